@@ -1,0 +1,238 @@
+namespace Hoofbeat.Engine;
+
+/// <summary>
+/// Runs the component hooks as objects are activated, deactivated, enabled, disabled and
+/// destroyed, and keeps the per-frame hook lists. Hooks that throw are logged and the game goes on.
+/// </summary>
+public sealed class Lifecycle
+{
+    private readonly World _world;
+    internal readonly HookList FrameList = new();
+    internal readonly HookList LateList = new();
+    internal readonly HookList GuiList = new();
+    private readonly List<Component> _firstFramePending = new();
+    private readonly List<Component> _firstFrameRun = new();
+
+    private static readonly Action<Component, int> ReslotFrame = (c, i) => c.FrameSlot = i;
+    private static readonly Action<Component, int> ReslotLate = (c, i) => c.LateSlot = i;
+    private static readonly Action<Component, int> ReslotGui = (c, i) => c.GuiSlot = i;
+
+    internal Lifecycle(World world) => _world = world;
+
+    /// <summary>Number of components currently receiving the per-frame hook.</summary>
+    public int FrameHookCount => FrameList.Count;
+
+    internal void ComponentAdded(Component c)
+    {
+        var o = c.SceneObject;
+        if (_world.ActivationSuspended || !o.Awake || !o.ActiveInHierarchy) return;
+        Bring(c);
+    }
+
+    internal void EnabledChanged(Component c)
+    {
+        if (!c.Created || c.IsDestroyed) return;
+        if (c.Enabled && c.SceneObject.ActiveInHierarchy) GoLive(c);
+        else if (!c.Enabled && c.Live) GoDead(c);
+    }
+
+    internal void HierarchyActivityChanged(SceneObject o, bool active)
+    {
+        if (_world.ActivationSuspended || !o.Awake) return;
+        if (active) BringTree(o);
+        else SleepTree(o);
+    }
+
+    /// <summary>Creates and enables the components of an active hierarchy, parent first.</summary>
+    internal void BringTree(SceneObject o)
+    {
+        if (o.IsDestroyed || !o.ActiveInHierarchy) return;
+        o.Awake = true;
+        var comps = o.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (!o.ActiveInHierarchy) return; // a hook deactivated it
+            Bring(comps[i]);
+        }
+        var children = o.Transform.ChildList.ToArray();
+        foreach (var child in children) BringTree(child.SceneObject);
+    }
+
+    /// <summary>Marks a freshly built hierarchy awake, then brings its active part to life.</summary>
+    internal void AwakenTree(SceneObject root)
+    {
+        MarkAwake(root);
+        BringTree(root);
+    }
+
+    private static void MarkAwake(SceneObject o)
+    {
+        o.Awake = true;
+        foreach (var c in o.Transform.ChildList) MarkAwake(c.SceneObject);
+    }
+
+    private void SleepTree(SceneObject o)
+    {
+        var comps = o.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.Live) GoDead(c);
+            _world.Routines.StopAll(c);
+        }
+        var children = o.Transform.ChildList.ToArray();
+        foreach (var child in children) SleepTree(child.SceneObject);
+    }
+
+    private void Bring(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (!c.Created)
+        {
+            c.Created = true;
+            Guard(c, "OnCreated", static x => x.OnCreated());
+            if (c.IsDestroyed || c.SceneObject.DestroyPending) return;
+        }
+        if (c.Enabled && c.SceneObject.ActiveInHierarchy && !c.Live) GoLive(c);
+    }
+
+    private void GoLive(Component c)
+    {
+        if (c.Live || c.IsDestroyed) return;
+        c.Live = true;
+        var mask = HookTable.For(c.GetType());
+        if ((mask & HookMask.Frame) != 0) c.FrameSlot = FrameList.Add(c);
+        if ((mask & HookMask.LateFrame) != 0) c.LateSlot = LateList.Add(c);
+        if ((mask & HookMask.DrawGui) != 0) c.GuiSlot = GuiList.Add(c);
+        if (!c.Started && !c.FirstFramePending)
+        {
+            c.FirstFramePending = true;
+            _firstFramePending.Add(c);
+        }
+        Guard(c, "OnEnabled", static x => x.OnEnabled());
+    }
+
+    private void GoDead(Component c)
+    {
+        if (!c.Live) return;
+        c.Live = false;
+        if (c.FrameSlot >= 0) { FrameList.RemoveAt(c.FrameSlot); c.FrameSlot = -1; }
+        if (c.LateSlot >= 0) { LateList.RemoveAt(c.LateSlot); c.LateSlot = -1; }
+        if (c.GuiSlot >= 0) { GuiList.RemoveAt(c.GuiSlot); c.GuiSlot = -1; }
+        Guard(c, "OnDisabled", static x => x.OnDisabled());
+    }
+
+    internal void RunFirstFrames()
+    {
+        if (_firstFramePending.Count == 0) return;
+        // Components enabled by a first-frame hook wait for the next frame, like everyone else.
+        _firstFrameRun.AddRange(_firstFramePending);
+        _firstFramePending.Clear();
+        foreach (var c in _firstFrameRun)
+        {
+            c.FirstFramePending = false;
+            if (!c.Live || c.Started) continue;
+            c.Started = true;
+            Guard(c, "OnFirstFrame", static x => x.OnFirstFrame());
+        }
+        _firstFrameRun.Clear();
+    }
+
+    internal void RunFrame()
+    {
+        var list = FrameList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c == null || !c.Started) continue;
+            try { c.OnFrame(); }
+            catch (Exception e) { Report(c, "OnFrame", e); }
+        }
+        list.Compact(ReslotFrame);
+    }
+
+    internal void RunLateFrame()
+    {
+        var list = LateList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c == null || !c.Started) continue;
+            try { c.OnLateFrame(); }
+            catch (Exception e) { Report(c, "OnLateFrame", e); }
+        }
+        list.Compact(ReslotLate);
+    }
+
+    internal void RunDrawGui()
+    {
+        var list = GuiList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c == null || !c.Started) continue;
+            try { c.OnDrawGui(); }
+            catch (Exception e) { Report(c, "OnDrawGui", e); }
+        }
+        list.Compact(ReslotGui);
+    }
+
+    /// <summary>
+    /// Destroys a hierarchy now: every live component of the whole hierarchy is disabled first,
+    /// then every created one is destroyed, parent first.
+    /// </summary>
+    internal void DestroyNow(SceneObject root)
+    {
+        if (root.IsDestroyed) return;
+        DisablePass(root);
+        DestroyPass(root);
+        if (root.Transform.Parent is { } p) p.ChildList.Remove(root.Transform);
+        else root.DetachFromSceneRoots();
+    }
+
+    private void DisablePass(SceneObject o)
+    {
+        foreach (var c in o.Components.ToArray())
+        {
+            if (c.Live) GoDead(c);
+            _world.Routines.StopAll(c);
+        }
+        foreach (var child in o.Transform.ChildList.ToArray()) DisablePass(child.SceneObject);
+    }
+
+    private void DestroyPass(SceneObject o)
+    {
+        o.IsDestroyed = true;
+        foreach (var c in o.Components.ToArray()) DestroyComponentCore(c);
+        _world.Unregister(o);
+        foreach (var child in o.Transform.ChildList.ToArray()) DestroyPass(child.SceneObject);
+    }
+
+    internal void DestroyComponentNow(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.Live) GoDead(c);
+        _world.Routines.StopAll(c);
+        DestroyComponentCore(c);
+        c.SceneObject.RemoveComponent(c);
+    }
+
+    private void DestroyComponentCore(Component c)
+    {
+        if (c.IsDestroyed) return;
+        var wasCreated = c.Created;
+        c.IsDestroyed = true;
+        _world.Routines.StopAll(c);
+        _world.Routines.CancelInvoke(c, null);
+        if (wasCreated) Guard(c, "OnDestroyed", static x => x.OnDestroyed());
+    }
+
+    private void Guard(Component c, string hook, Action<Component> call)
+    {
+        try { call(c); }
+        catch (Exception e) { Report(c, hook, e); }
+    }
+
+    private void Report(Component c, string hook, Exception e) =>
+        _world.Log.Error($"{c.GetType().Name} on '{c.SceneObject?.Name}' failed in {hook}: {e}");
+}

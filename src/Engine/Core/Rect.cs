@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace Hoofbeat.Engine;
+
+/// <summary>An axis-aligned rectangle; in UI space X grows right and Y grows up from the bottom-left.</summary>
+public readonly record struct Rect(float X, float Y, float Width, float Height)
+{
+    public float XMax => X + Width;
+    public float YMax => Y + Height;
+    public Vector2 Center => new(X + Width / 2f, Y + Height / 2f);
+    public Vector2 Min => new(X, Y);
+    public Vector2 Size => new(Width, Height);
+
+    public bool Contains(Vector2 p) => p.X >= X && p.X <= XMax && p.Y >= Y && p.Y <= YMax;
+}

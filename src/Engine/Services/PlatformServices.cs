@@ -1,0 +1,53 @@
+namespace Hoofbeat.Engine;
+
+/// <summary>Application services: data folder, identity, platform, web addresses, quitting, display settings.</summary>
+public sealed class PlatformServices
+{
+    private int _qualityLevel = 2;
+
+    internal PlatformServices(string dataFolder, RuntimePlatform platform, IUrlOpener opener)
+    {
+        PersistentDataPath = dataFolder;
+        Platform = platform;
+        UrlOpener = opener;
+    }
+
+    public string PersistentDataPath { get; }
+    public string ApplicationIdentifier { get; set; } = "com.hoofbeat.game";
+    public RuntimePlatform Platform { get; }
+    public IUrlOpener UrlOpener { get; set; }
+
+    public bool QuitRequested { get; private set; }
+
+    public event Action? QuitRequestedChanged;
+
+    public void OpenUrl(string url) => UrlOpener.Open(url);
+
+    public void Quit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        QuitRequestedChanged?.Invoke();
+    }
+
+    /// <summary>Window size in pixels, kept up to date by the host.</summary>
+    public int ScreenWidth { get; set; } = 1280;
+    public int ScreenHeight { get; set; } = 720;
+
+    /// <summary>Seconds before the screen may sleep; −1 means never.</summary>
+    public int SleepTimeout { get; set; } = -2;
+
+    public const int NeverSleep = -1;
+    public const int SystemSetting = -2;
+
+    public int QualityLevelCount => 3;
+
+    /// <summary>0 low, 1 medium, 2 high.</summary>
+    public int QualityLevel
+    {
+        get => _qualityLevel;
+        set => _qualityLevel = Math.Clamp(value, 0, QualityLevelCount - 1);
+    }
+
+    public bool ShadowsEnabled { get; set; } = true;
+}

@@ -1,0 +1,10 @@
+namespace Hoofbeat.Engine;
+
+public enum RuntimePlatform
+{
+    LinuxDesktop,
+    WindowsDesktop,
+    MacDesktop,
+    Android,
+    Headless,
+}
