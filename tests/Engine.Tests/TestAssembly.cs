@@ -1,0 +1,2 @@
+// One world is current at a time and class-wide caches are shared, so tests run one after another.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
