@@ -42,15 +42,15 @@ public sealed class AssetRegistry
     internal void EndAll()
     {
         foreach (var a in _assets.ToArray())
-            if (a.Enabled) { a.Enabled = false; Guard(a, "OnDisabled", static x => x.OnDisabled()); }
+            if (a.Enabled) { a.Enabled = false; Guard(a, "OnDisabled", static x => x.RunDisabled()); }
         foreach (var a in _assets.ToArray())
-            if (a.Created) { a.Created = false; Guard(a, "OnDestroyed", static x => x.OnDestroyed()); }
+            if (a.Created) { a.Created = false; Guard(a, "OnDestroyed", static x => x.RunDestroyed()); }
     }
 
     private void Bring(DataAsset a)
     {
-        if (!a.Created) { a.Created = true; Guard(a, "OnCreated", static x => x.OnCreated()); }
-        if (!a.Enabled) { a.Enabled = true; Guard(a, "OnEnabled", static x => x.OnEnabled()); }
+        if (!a.Created) { a.Created = true; Guard(a, "OnCreated", static x => x.RunCreated()); }
+        if (!a.Enabled) { a.Enabled = true; Guard(a, "OnEnabled", static x => x.RunEnabled()); }
     }
 
     private void Guard(DataAsset a, string hook, Action<DataAsset> call)

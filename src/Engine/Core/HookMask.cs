@@ -22,9 +22,9 @@ internal static class HookTable
     private static HookMask Compute(Type type)
     {
         var mask = HookMask.None;
-        if (Overrides(type, nameof(Component.OnFrame))) mask |= HookMask.Frame;
-        if (Overrides(type, nameof(Component.OnLateFrame))) mask |= HookMask.LateFrame;
-        if (Overrides(type, nameof(Component.OnDrawGui))) mask |= HookMask.DrawGui;
+        if (Overrides(type, "OnFrame")) mask |= HookMask.Frame;
+        if (Overrides(type, "OnLateFrame")) mask |= HookMask.LateFrame;
+        if (Overrides(type, "OnDrawGui")) mask |= HookMask.DrawGui;
         return mask;
     }
 

@@ -90,7 +90,7 @@ public sealed class Lifecycle
         if (!c.Created)
         {
             c.Created = true;
-            Guard(c, "OnCreated", static x => x.OnCreated());
+            Guard(c, "OnCreated", static x => x.RunCreated());
             if (c.IsDestroyed || c.SceneObject.DestroyPending) return;
         }
         if (c.Enabled && c.SceneObject.ActiveInHierarchy && !c.Live) GoLive(c);
@@ -109,7 +109,7 @@ public sealed class Lifecycle
             c.FirstFramePending = true;
             _firstFramePending.Add(c);
         }
-        Guard(c, "OnEnabled", static x => x.OnEnabled());
+        Guard(c, "OnEnabled", static x => x.RunEnabled());
     }
 
     private void GoDead(Component c)
@@ -119,7 +119,7 @@ public sealed class Lifecycle
         if (c.FrameSlot >= 0) { FrameList.RemoveAt(c.FrameSlot); c.FrameSlot = -1; }
         if (c.LateSlot >= 0) { LateList.RemoveAt(c.LateSlot); c.LateSlot = -1; }
         if (c.GuiSlot >= 0) { GuiList.RemoveAt(c.GuiSlot); c.GuiSlot = -1; }
-        Guard(c, "OnDisabled", static x => x.OnDisabled());
+        Guard(c, "OnDisabled", static x => x.RunDisabled());
     }
 
     internal void RunFirstFrames()
@@ -133,7 +133,7 @@ public sealed class Lifecycle
             c.FirstFramePending = false;
             if (!c.Live || c.Started) continue;
             c.Started = true;
-            Guard(c, "OnFirstFrame", static x => x.OnFirstFrame());
+            Guard(c, "OnFirstFrame", static x => x.RunFirstFrame());
         }
         _firstFrameRun.Clear();
     }
@@ -145,7 +145,7 @@ public sealed class Lifecycle
         {
             var c = list[i];
             if (c == null || !c.Started) continue;
-            try { c.OnFrame(); }
+            try { c.RunFrame(); }
             catch (Exception e) { Report(c, "OnFrame", e); }
         }
         list.Compact(ReslotFrame);
@@ -158,7 +158,7 @@ public sealed class Lifecycle
         {
             var c = list[i];
             if (c == null || !c.Started) continue;
-            try { c.OnLateFrame(); }
+            try { c.RunLateFrame(); }
             catch (Exception e) { Report(c, "OnLateFrame", e); }
         }
         list.Compact(ReslotLate);
@@ -171,7 +171,7 @@ public sealed class Lifecycle
         {
             var c = list[i];
             if (c == null || !c.Started) continue;
-            try { c.OnDrawGui(); }
+            try { c.RunDrawGui(); }
             catch (Exception e) { Report(c, "OnDrawGui", e); }
         }
         list.Compact(ReslotGui);
@@ -224,7 +224,7 @@ public sealed class Lifecycle
         c.IsDestroyed = true;
         _world.Routines.StopAll(c);
         _world.Routines.CancelInvoke(c, null);
-        if (wasCreated) Guard(c, "OnDestroyed", static x => x.OnDestroyed());
+        if (wasCreated) Guard(c, "OnDestroyed", static x => x.RunDestroyed());
     }
 
     private void Guard(Component c, string hook, Action<Component> call)

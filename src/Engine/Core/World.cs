@@ -105,18 +105,18 @@ public sealed class World
         Clock.Advance();
         Lifecycle.RunFirstFrames();
         while (Clock.TakeFixedStep())
-            foreach (var m in _modules) m.OnFixedStep(Clock.FixedDeltaTime);
-        foreach (var m in _modules) m.OnInput();
+            foreach (var m in _modules) m.RunFixedStep(Clock.FixedDeltaTime);
+        foreach (var m in _modules) m.RunInput();
         Lifecycle.RunFrame();
         Routines.RunMain();
         Scenes.Process();
-        foreach (var m in _modules) m.OnAfterFrame();
+        foreach (var m in _modules) m.RunAfterFrame();
         Lifecycle.RunLateFrame();
         Render?.Invoke();
         Lifecycle.RunDrawGui();
         Routines.RunEndOfFrame();
         ProcessDestruction();
-        foreach (var m in _modules) m.OnEndFrame();
+        foreach (var m in _modules) m.RunEndFrame();
         Preferences.WriteBehind();
     }
 
@@ -144,7 +144,7 @@ public sealed class World
         foreach (var o in AllObjects().ToArray())
             if (!o.IsDestroyed) Lifecycle.DestroyNow(o);
         Assets.EndAll();
-        foreach (var m in _modules) m.OnWorldEnd();
+        foreach (var m in _modules) m.RunWorldEnd();
         Preferences.Flush();
         IsRunning = false;
         HasEnded = true;
