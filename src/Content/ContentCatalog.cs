@@ -1,0 +1,11 @@
+using Hoofbeat.Engine;
+
+namespace Hoofbeat.Content;
+
+/// <summary>The list of content installers, in the order the game needs them (assets before scenes).</summary>
+internal static class ContentCatalog
+{
+    public static readonly Action<World>[] Installers =
+    {
+    };
+}
