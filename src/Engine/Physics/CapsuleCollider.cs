@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace Hoofbeat.Engine.Physics;
+
+/// <summary>
+/// A rounded cylinder: <see cref="Height"/> from cap to cap along <see cref="Axis"/>. A height
+/// below twice the radius makes it a ball. The radius scales with the larger of the two cross
+/// axes of the object's scale.
+/// </summary>
+public sealed class CapsuleCollider : Collider
+{
+    private float _radius = 0.5f;
+    private float _height = 2f;
+
+    public float Radius
+    {
+        get => _radius;
+        set => _radius = CheckedSize(value, _radius, "radius");
+    }
+
+    public float Height
+    {
+        get => _height;
+        set => _height = CheckedSize(value, _height, "height");
+    }
+
+    public CapsuleAxis Axis { get; set; } = CapsuleAxis.Y;
+
+    internal override void BuildShape(out WorldShape shape)
+    {
+        var t = Transform;
+        var s = t.LossyScale;
+        var (along, localAxis, cross) = Axis switch
+        {
+            CapsuleAxis.X => (MathF.Abs(s.X), Vector3.UnitX, MaxAbs(s.Y, s.Z)),
+            CapsuleAxis.Z => (MathF.Abs(s.Z), Vector3.UnitZ, MaxAbs(s.X, s.Y)),
+            _ => (MathF.Abs(s.Y), Vector3.UnitY, MaxAbs(s.X, s.Z)),
+        };
+        var radius = _radius * cross;
+        var half = MathF.Max(0f, _height * along * 0.5f - radius);
+        var center = t.TransformPoint(Center);
+        var dir = Vector3.Transform(localAxis, t.Rotation);
+        shape = WorldShape.Capsule(center - dir * half, center + dir * half, radius);
+    }
+}
