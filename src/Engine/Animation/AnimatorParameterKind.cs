@@ -1,0 +1,9 @@
+namespace Hoofbeat.Engine.Animation;
+
+public enum AnimatorParameterKind
+{
+    Integer,
+    Float,
+    Bool,
+    Trigger,
+}

@@ -1,0 +1,8 @@
+namespace Hoofbeat.Engine.Animation;
+
+public enum TimelinePlayState
+{
+    Stopped,
+    Playing,
+    Paused,
+}
