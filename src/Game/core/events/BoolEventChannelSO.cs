@@ -1,0 +1,6 @@
+using Hoofbeat.Engine;
+
+namespace VOVIZUZ.Events;
+
+[CreateMenu("VOVIZUZ/Events/Bool Event Channel")]
+public class BoolEventChannelSO : BaseEventChannelSO<bool> { }

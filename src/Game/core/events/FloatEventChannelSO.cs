@@ -1,0 +1,6 @@
+using Hoofbeat.Engine;
+
+namespace VOVIZUZ.Events;
+
+[CreateMenu("VOVIZUZ/Events/Float Event Channel")]
+public class FloatEventChannelSO : BaseEventChannelSO<float> { }

@@ -1,0 +1,4 @@
+namespace VOVIZUZ.Events;
+
+[EventComponentMenu("VOVIZUZ/Events/Float Event Listener")]
+public class FloatEventListener : BaseEventListener<float, FloatEventChannelSO, FloatWiredEvent> { }

@@ -1,0 +1,6 @@
+using Hoofbeat.Engine;
+
+namespace VOVIZUZ.Events;
+
+[CreateMenu("VOVIZUZ/Events/Int Event Channel")]
+public class IntEventChannelSO : BaseEventChannelSO<int> { }
