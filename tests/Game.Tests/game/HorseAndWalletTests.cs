@@ -1,5 +1,6 @@
 using Game;
 using VOVIZUZ.DataManagement;
+using GameManager = Game.GameManager;
 
 namespace Hoofbeat.Game.Tests.game;
 
@@ -60,6 +61,24 @@ public sealed class HorseAndWalletTests
 
         Assert.Equal(stored, GMPlayerPrefs.LoadInt("Coins"));
         Assert.Equal(stored, GMPlayerPrefs.LoadInt("Gems"));
+    }
+
+    [Fact]
+    public void A_later_scenes_copy_of_the_manager_goes_and_the_survivors_wallet_is_what_ends_up_stored()
+    {
+        using var t = new TestWorld();
+        var f = HorseFixture.Load(t, ThreeHorses(t));
+        f.Manager.currentCoins = 900;
+        GameManager copy = null!;
+
+        t.LoadScene("Arena", _ => copy = new SceneObject("GameManager").AddComponent<GameManager>());
+        t.Frame();
+
+        Assert.True(copy.IsDestroyed);
+        Assert.Same(f.Manager, GameManager.Instance);
+        Assert.Equal(900, f.Manager.currentCoins);
+        t.World.End();
+        Assert.Equal(900, GMPlayerPrefs.LoadInt("Coins"));
     }
 
     [Theory]
