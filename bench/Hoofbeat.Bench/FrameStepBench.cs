@@ -16,11 +16,10 @@ public class FrameStepBench
     private ManualClock _clock = null!;
     private Spinner[] _plain = null!;
 
-    public sealed class Spinner : Component
+    public class Spinner : Component
     {
         public float Angle;
         protected override void OnFrame() => Angle += 0.5f;
-        public void Tick() => Angle += 0.5f;
         public virtual void VirtualTick() => Angle += 0.5f;
     }
 
