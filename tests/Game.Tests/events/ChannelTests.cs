@@ -12,9 +12,13 @@ public sealed class ChannelTests
 
     private static IntEventListener Listener(IntEventChannelSO channel, string name, List<string> heard)
     {
-        var l = new SceneObject(name).AddComponent<IntEventListener>();
+        // Wired before the object comes to life, as a scene's content would be.
+        var o = new SceneObject(name);
+        o.SetActive(false);
+        var l = o.AddComponent<IntEventListener>();
         l.channel = channel;
         l.onEventRaised.AddListener(v => heard.Add($"{name}:{v}"));
+        o.SetActive(true);
         return l;
     }
 
@@ -30,7 +34,7 @@ public sealed class ChannelTests
             second = Listener(channel, "second", heard);
             third = Listener(channel, "third", heard);
         });
-        // Enabled after the scene came to life, yet built on a later object: order follows enabling.
+        // "second" re-enabled after "third", "third" switched off, "first" added last: the order is that of enabling.
         second.Enabled = false;
         second.Enabled = true;
         third.Enabled = false;
@@ -97,7 +101,7 @@ public sealed class ChannelTests
         l.Enabled = false;
         l.Enabled = true;
         Assert.Empty(heard);
-        Assert.Empty(t.Log.Lines.Where(x => x.Level == LogLevel.Error));
+        Assert.DoesNotContain(t.Log.Lines, x => x.Level == LogLevel.Error);
     }
 
     [Fact]
