@@ -1,5 +1,6 @@
 using System.Collections;
 using Hoofbeat.Engine;
+using Hoofbeat.Engine.Audio;
 using Hoofbeat.Engine.Routines;
 using Hoofbeat.Engine.Scenes;
 using VOVIZUZ.Core;
@@ -116,6 +117,8 @@ public class StuntSceneManager : Singleton<StuntSceneManager>
         screen?.SetActive(true);
         loadingTime = 0f;
         IsLoading = true;
+        // Whatever paused the game, the next scene starts with sound.
+        AudioListener.Paused = false;
         onLoadingStart.Invoke();
 
         if (unloadableScenes != null)
@@ -151,6 +154,7 @@ public class StuntSceneManager : Singleton<StuntSceneManager>
     protected virtual IEnumerator LoadObjectsRoutine()
     {
         GameTime.TimeScale = 1f;
+        AudioListener.Paused = false;
         IsLoading = true;
         loadingTime = 0f;
         var screen = SelectedLoadingScreen();

@@ -1,3 +1,4 @@
+using Hoofbeat.Engine.Audio;
 using Hoofbeat.Engine.Scenes;
 using VOVIZUZ.LevelManagement;
 
@@ -102,16 +103,22 @@ public sealed class StuntLoadingTests
         Assert.Equal(new[] { "start", "finished" }, seen.Events);
     }
 
-    [Fact]
-    public void Every_load_sets_the_game_running_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_load_sets_the_game_and_its_sound_running_again(bool fake)
     {
         using var t = new TestWorld();
         var (manager, _, _) = Setup(t);
         t.World.Clock.TimeScale = 0f;
-        manager.LoadScene(1);
+        AudioListener.Paused = true;
+        if (fake) manager.LoadObjects();
+        else manager.LoadScene(1);
         Assert.Equal(1f, t.World.Clock.TimeScale);
+        Assert.False(AudioListener.Paused);
         t.Seconds(5.2);
-        Assert.Equal(1, Active(t));
+        Assert.Equal(fake ? 50 : 1, Active(t));
+        Assert.False(manager.IsLoading);
     }
 
     [Fact]
