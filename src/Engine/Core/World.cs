@@ -104,19 +104,20 @@ public sealed class World
         _current = this;
         Clock.Advance();
         Lifecycle.RunFirstFrames();
+        // Modules may add other modules on first use, so they are walked by index.
         while (Clock.TakeFixedStep())
-            foreach (var m in _modules) m.RunFixedStep(Clock.FixedDeltaTime);
-        foreach (var m in _modules) m.RunInput();
+            for (var i = 0; i < _modules.Count; i++) _modules[i].RunFixedStep(Clock.FixedDeltaTime);
+        for (var i = 0; i < _modules.Count; i++) _modules[i].RunInput();
         Lifecycle.RunFrame();
         Routines.RunMain();
         Scenes.Process();
-        foreach (var m in _modules) m.RunAfterFrame();
+        for (var i = 0; i < _modules.Count; i++) _modules[i].RunAfterFrame();
         Lifecycle.RunLateFrame();
         Render?.Invoke();
         Lifecycle.RunDrawGui();
         Routines.RunEndOfFrame();
         ProcessDestruction();
-        foreach (var m in _modules) m.RunEndFrame();
+        for (var i = 0; i < _modules.Count; i++) _modules[i].RunEndFrame();
         Preferences.WriteBehind();
     }
 
@@ -144,7 +145,7 @@ public sealed class World
         foreach (var o in AllObjects().ToArray())
             if (!o.IsDestroyed) Lifecycle.DestroyNow(o);
         Assets.EndAll();
-        foreach (var m in _modules) m.RunWorldEnd();
+        for (var i = 0; i < _modules.Count; i++) _modules[i].RunWorldEnd();
         Preferences.Flush();
         IsRunning = false;
         HasEnded = true;

@@ -2,28 +2,36 @@ namespace Hoofbeat.Engine;
 
 /// <summary>
 /// A designer-wired list of callbacks, invoked in the order they were added. An empty one does
-/// nothing. A callback that throws is logged and the rest still run.
+/// nothing. A callback that throws is logged and the rest still run. The list is copied when it
+/// changes, not when it is invoked, so invoking allocates nothing and a callback may rewire the
+/// event without disturbing the run in progress.
 /// </summary>
 public class WiredEvent
 {
-    private readonly List<Action> _calls = new();
+    private Action[] _calls = Array.Empty<Action>();
 
-    public int Count => _calls.Count;
+    public int Count => _calls.Length;
 
-    public void AddListener(Action call) => _calls.Add(call);
+    public void AddListener(Action call) => _calls = [.. _calls, call];
 
-    public void RemoveListener(Action call) => _calls.Remove(call);
+    public void RemoveListener(Action call)
+    {
+        var i = Array.IndexOf(_calls, call);
+        if (i < 0) return;
+        var next = new Action[_calls.Length - 1];
+        Array.Copy(_calls, 0, next, 0, i);
+        Array.Copy(_calls, i + 1, next, i, _calls.Length - i - 1);
+        _calls = next;
+    }
 
-    public void RemoveAllListeners() => _calls.Clear();
+    public void RemoveAllListeners() => _calls = Array.Empty<Action>();
 
     public void Invoke()
     {
-        if (_calls.Count == 0) return;
-        // A callback may rewire this event; run the list as it was when invoked.
-        var snapshot = _calls.ToArray();
-        foreach (var call in snapshot)
+        var calls = _calls;
+        for (var i = 0; i < calls.Length; i++)
         {
-            try { call(); }
+            try { calls[i](); }
             catch (Exception e) { Log.Error($"A wired callback failed: {e}"); }
         }
     }
@@ -32,23 +40,30 @@ public class WiredEvent
 /// <summary>A wired event that passes one argument to each callback.</summary>
 public class WiredEvent<T>
 {
-    private readonly List<Action<T>> _calls = new();
+    private Action<T>[] _calls = Array.Empty<Action<T>>();
 
-    public int Count => _calls.Count;
+    public int Count => _calls.Length;
 
-    public void AddListener(Action<T> call) => _calls.Add(call);
+    public void AddListener(Action<T> call) => _calls = [.. _calls, call];
 
-    public void RemoveListener(Action<T> call) => _calls.Remove(call);
+    public void RemoveListener(Action<T> call)
+    {
+        var i = Array.IndexOf(_calls, call);
+        if (i < 0) return;
+        var next = new Action<T>[_calls.Length - 1];
+        Array.Copy(_calls, 0, next, 0, i);
+        Array.Copy(_calls, i + 1, next, i, _calls.Length - i - 1);
+        _calls = next;
+    }
 
-    public void RemoveAllListeners() => _calls.Clear();
+    public void RemoveAllListeners() => _calls = Array.Empty<Action<T>>();
 
     public void Invoke(T value)
     {
-        if (_calls.Count == 0) return;
-        var snapshot = _calls.ToArray();
-        foreach (var call in snapshot)
+        var calls = _calls;
+        for (var i = 0; i < calls.Length; i++)
         {
-            try { call(value); }
+            try { calls[i](value); }
             catch (Exception e) { Log.Error($"A wired callback failed: {e}"); }
         }
     }
