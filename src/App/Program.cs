@@ -8,14 +8,16 @@ var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG
 var size = new Option<string>("--size") { Description = "Window size as WIDTHxHEIGHT.", DefaultValueFactory = _ => "1280x720" };
 var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen." };
 var dataDir = new Option<string?>("--data-dir") { Description = "Keep preferences and photos in this folder." };
+var listScenes = new Option<bool>("--list-scenes") { Description = "Print the registered scenes and exit.", Hidden = true };
 
 var root = new RootCommand("Hoofbeat: care for your horse and ride show-jumping championships.")
 {
-    headless, frames, scene, screenshot, size, fullscreen, dataDir,
+    headless, frames, scene, screenshot, size, fullscreen, dataDir, listScenes,
 };
 
 root.SetAction(result =>
 {
+    if (result.GetValue(listScenes)) return GameLauncher.ListScenes(result.GetValue(dataDir));
     if (!WindowSize.TryParse(result.GetValue(size)!, out var w, out var h))
     {
         Console.Error.WriteLine($"--size must look like 1280x720, not '{result.GetValue(size)}'.");

@@ -1,0 +1,31 @@
+using Hoofbeat.Engine;
+using Hoofbeat.Engine.Cameras;
+using Hoofbeat.Engine.Images;
+using Hoofbeat.Engine.Rendering;
+
+namespace Hoofbeat.App;
+
+/// <summary>Without a window, a screenshot is the main camera drawn by the software renderer.</summary>
+internal static class HeadlessScreenshot
+{
+    public static void Save(World world, string path)
+    {
+        var camera = Camera.Main;
+        var target = new RenderTexture(world.Services.ScreenWidth, world.Services.ScreenHeight, 24, "Screenshot");
+        var services = world.Module<RenderServices>();
+        RgbaImage image;
+        if (camera != null)
+        {
+            services.RenderCamera(camera, target);
+            image = services.ReadPixels(target);
+        }
+        else
+        {
+            world.Log.Warning("There is no camera to take a screenshot with; saving a blank picture.");
+            image = new RgbaImage(target.Width, target.Height);
+        }
+        target.Release();
+        var full = Path.GetFullPath(path);
+        if (PngCodec.Save(image, full)) world.Log.Info($"Screenshot saved to {full}");
+    }
+}

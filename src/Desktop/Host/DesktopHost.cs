@@ -1,0 +1,150 @@
+using Hoofbeat.Desktop.Audio;
+using Hoofbeat.Desktop.Gpu;
+using Hoofbeat.Desktop.Input;
+using Hoofbeat.Desktop.Render3D;
+using Hoofbeat.Desktop.RenderUi;
+using Hoofbeat.Engine;
+using Hoofbeat.Engine.Audio;
+using Hoofbeat.Engine.Images;
+using Hoofbeat.Engine.Input;
+using Hoofbeat.Engine.Rendering;
+using Raylib_cs;
+
+namespace Hoofbeat.Desktop.Host;
+
+/// <summary>
+/// Runs a world in a native window: opens it, installs the desktop's input, audio and render
+/// backends, steps the world on the real clock once per drawn frame, and on the way out ends the
+/// world (so data assets and the preference store are written) before the window closes.
+/// F11 toggles fullscreen; Escape is left to the game as its back key.
+/// </summary>
+public sealed class DesktopHost
+{
+    private readonly World _world;
+    private readonly DesktopHostOptions _options;
+
+    public DesktopHost(World world, DesktopHostOptions options)
+    {
+        _world = world;
+        _options = options;
+    }
+
+    /// <summary>Timings of the run, when asked for with <see cref="RecordStats"/>.</summary>
+    public FrameStats? Stats { get; private set; }
+
+    /// <summary>Records per-frame timings for this many frames (benchmarks).</summary>
+    public void RecordStats(int frames) => Stats = new FrameStats(frames);
+
+    /// <summary>False when the window could not be opened (nothing ran); the caller may run headless instead.</summary>
+    public bool TryOpen()
+    {
+        // raylib's start-up chatter is not worth forty lines; its warnings and errors are.
+        RaylibLog.Install(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (_options.VSync && _options.FrameCap > 0) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        var ready = Raylib.IsWindowReady();
+        RaylibLog.Drain(_world.Log);
+        if (!ready)
+        {
+            _world.Log.Error("The window could not be opened.");
+            return false;
+        }
+        _world.Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} open, {Rlgl.GetVersion()}.");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(_options.FrameCap);
+        if (_options.Fullscreen) ToggleFullscreen();
+        return true;
+    }
+
+    /// <summary>Runs until the frame count is reached, the window is closed or the game quits; returns the frames run.</summary>
+    public int Run()
+    {
+        var textures = new TextureCache();
+        var meshes = new GpuMeshCache();
+        var scene = new SceneRenderer(_world, meshes, textures);
+        var cameras = new ScreenCameras(_world, scene);
+        var ui = new UiRenderer(_world, textures, FontSet.DefaultFolder);
+        var input = new RaylibInput();
+        var audio = RaylibAudio.TryOpen(_world.Log);
+        RaylibLog.Drain(_world.Log);
+
+        _world.Module<InputModule>().Backend = input;
+        _world.Module<RenderServices>().Backend = new DesktopRenderBackend(_world, scene);
+        if (audio != null) _world.Module<AudioModule>().Backend = audio;
+
+        int width = 0, height = 0;
+        // One delegate made once: the render hook runs every frame and must not allocate.
+        var render = () =>
+        {
+            _world.Module<RenderServices>().RenderCameraTargets();
+            cameras.Draw(width, height);
+            ui.DrawCanvases(height);
+        };
+        _world.Render = render;
+
+        var ran = 0;
+        Stats?.Begin();
+        while ((_options.Frames < 0 || ran < _options.Frames) && !_world.Services.QuitRequested && !Raylib.WindowShouldClose())
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            width = Raylib.GetScreenWidth();
+            height = Raylib.GetScreenHeight();
+            _world.Services.ScreenWidth = width;
+            _world.Services.ScreenHeight = height;
+
+            Raylib.BeginDrawing();
+            _world.Step();
+            ui.DrawGuiLabels();
+            ran++;
+            if (ran == _options.Frames && _options.ScreenshotPath is { } shot) SaveScreenshot(shot);
+            Raylib.EndDrawing();
+
+            audio?.Update();
+            meshes.EndFrame();
+            textures.EndFrame();
+            RaylibLog.Drain(_world.Log);
+            if (ran == 1 && Stats != null) Stats.FirstFrameSeconds = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
+            Stats?.EndFrame();
+        }
+        // Asked to stop some other way than by the frame count: the last frame is still on screen.
+        if (ran != _options.Frames && _options.ScreenshotPath is { } late) SaveScreenshot(late);
+
+        _world.Render = null;
+        _world.End();
+        _world.Module<InputModule>().Backend = NoInput.Instance;
+        _world.Module<RenderServices>().Backend = new SoftwareRenderBackend();
+        if (audio != null) _world.Module<AudioModule>().Backend = null;
+        audio?.Dispose();
+        ui.Dispose();
+        cameras.Dispose();
+        scene.Dispose();
+        meshes.Dispose();
+        textures.Dispose();
+        RaylibLog.Drain(_world.Log);
+        Raylib.CloseWindow();
+        return ran;
+    }
+
+    private static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    private unsafe void SaveScreenshot(string path)
+    {
+        // Everything queued for the frame must reach the back buffer before it is read.
+        Rlgl.DrawRenderBatchActive();
+        var screen = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (screen.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref screen, PixelFormat.UncompressedR8G8B8A8);
+            var image = new RgbaImage(screen.Width, screen.Height);
+            new ReadOnlySpan<byte>(screen.Data, image.Pixels.Length).CopyTo(image.Pixels);
+            // The window is opaque whatever alpha the drawing left behind.
+            for (var i = 3; i < image.Pixels.Length; i += 4) image.Pixels[i] = 255;
+            image.MarkChanged();
+            var full = Path.GetFullPath(path);
+            if (PngCodec.Save(image, full)) _world.Log.Info($"Screenshot saved to {full}");
+        }
+        finally { Raylib.UnloadImage(screen); }
+    }
+}

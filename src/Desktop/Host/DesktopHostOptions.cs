@@ -1,0 +1,22 @@
+namespace Hoofbeat.Desktop.Host;
+
+/// <summary>How the window host runs: size, fullscreen, frame budget and what to capture at the end.</summary>
+public sealed class DesktopHostOptions
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Stop after this many frames; negative runs until the window closes or the game quits.</summary>
+    public int Frames { get; init; } = -1;
+
+    /// <summary>Full path of a PNG of the last frame, written after the run.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Frames per second; 0 runs as fast as the machine allows (benchmarks).</summary>
+    public int FrameCap { get; init; } = 60;
+
+    public bool VSync { get; init; } = true;
+
+    public string Title { get; init; } = "Hoofbeat";
+}

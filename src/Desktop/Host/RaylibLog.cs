@@ -1,0 +1,54 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Hoofbeat.Engine;
+using Raylib_cs;
+
+namespace Hoofbeat.Desktop.Host;
+
+/// <summary>
+/// Routes raylib's own log lines into the world's log. raylib may log from its audio thread, so
+/// lines are queued here and handed to the engine log on the main thread.
+/// </summary>
+internal static unsafe class RaylibLog
+{
+    private static readonly ConcurrentQueue<(LogLevel Level, string Text)> Pending = new();
+    private static bool _installed;
+
+    /// <summary>Installs the callback; call before the window opens so its start-up lines are caught too.</summary>
+    public static void Install(TraceLogLevel level)
+    {
+        if (!_installed)
+        {
+            Raylib.SetTraceLogCallback(&OnTraceLog);
+            _installed = true;
+        }
+        Raylib.SetTraceLogLevel(level);
+    }
+
+    /// <summary>Hands queued lines to the log. Cheap when the queue is empty, which is every steady frame.</summary>
+    public static void Drain(EngineLog log)
+    {
+        while (Pending.TryDequeue(out var line)) log.Write(line.Level, "raylib: " + line.Text);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static void OnTraceLog(int level, sbyte* text, sbyte* args)
+    {
+        try
+        {
+            var message = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
+            var mapped = (TraceLogLevel)level switch
+            {
+                TraceLogLevel.Warning => LogLevel.Warning,
+                TraceLogLevel.Error or TraceLogLevel.Fatal => LogLevel.Error,
+                _ => LogLevel.Info,
+            };
+            Pending.Enqueue((mapped, message));
+        }
+        catch
+        {
+            // An exception must never cross back into native code.
+        }
+    }
+}

@@ -1,0 +1,198 @@
+using System.Numerics;
+using Hoofbeat.Desktop.Gpu;
+using Hoofbeat.Engine;
+using Hoofbeat.Engine.Cameras;
+using Hoofbeat.Engine.Rendering;
+using Raylib_cs;
+using EngineMaterial = Hoofbeat.Engine.Rendering.Material;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Hoofbeat.Desktop.Render3D;
+
+/// <summary>
+/// Draws what a camera sees: the sun's shadow pass, then opaque surfaces, then see-through ones
+/// far to near, all with the lit shader. Works into the window or into any render texture.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    // How far from the camera shadows reach; the sun's square view covers twice this.
+    private const float ShadowRadius = 16f;
+    private static readonly Vector3 NoSunDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f));
+
+    private readonly World _world;
+    private readonly GpuMeshCache _meshes;
+    private readonly TextureCache _textures;
+    private readonly LitShader _lit;
+    private readonly RlMaterial _material;
+    private readonly RlMaterial _depthMaterial;
+    private readonly Texture2D _white;
+    private readonly List<DrawItem> _opaque = new();
+    private readonly List<DrawItem> _transparent = new();
+    private ShadowMap? _shadow;
+    private bool _warnedShadow;
+    private bool _warnedShader;
+
+    public SceneRenderer(World world, GpuMeshCache meshes, TextureCache textures)
+    {
+        _world = world;
+        _meshes = meshes;
+        _textures = textures;
+        _lit = new LitShader();
+        _material = Raylib.LoadMaterialDefault();
+        if (_lit.IsValid) _material.Shader = _lit.Shader;
+        _depthMaterial = Raylib.LoadMaterialDefault();
+        _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    /// <summary>Draws the camera into <paramref name="target"/>, or into the window when it is null.</summary>
+    public void Render(Camera camera, RenderTexture2D? target, bool clear)
+    {
+        if (!_lit.IsValid && !_warnedShader)
+        {
+            _warnedShader = true;
+            _world.Log.Warning("The lighting shader could not be built; surfaces are drawn flat.");
+        }
+        var services = _world.Module<RenderServices>();
+        var settings = _world.Module<RenderSettings>();
+        var quality = QualityProfile.For(_world.Services.QualityLevel);
+        var camPos = camera.Transform.Position;
+        CollectDrawList(services.Renderers, camPos);
+
+        var sun = services.Sun;
+        var lightDir = sun != null ? Vector3.Normalize(sun.Direction) : NoSunDirection;
+        var shadowsOn = _world.Services.ShadowsEnabled && sun is { CastShadows: true } && PrepareShadowMap(quality.ShadowMapSize);
+        if (shadowsOn) DrawShadowPass(camera, lightDir, quality, sun!.ShadowStrength);
+
+        if (target is { } rt) Raylib.BeginTextureMode(rt);
+        if (clear) Raylib.ClearBackground(ColorConvert.ToRaylib(camera.ClearColor.WithAlpha(1f)));
+
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        var forward = camera.Transform.Forward;
+        var view = new Camera3D(camPos, camPos + forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective);
+        Raylib.BeginMode3D(view);
+        var light = sun != null ? ColorConvert.ToVector3(sun.Color, sun.Intensity) : Vector3.Zero;
+        var amb = settings.AmbientIntensity * 0.55f;
+        _lit.SetFrame(lightDir, light, ColorConvert.ToVector3(settings.SkyColor, amb), ColorConvert.ToVector3(settings.GroundColor, amb),
+            ColorConvert.ToVector3(settings.AmbientColor, amb), camPos,
+            settings.FogEnabled ? settings.FogDensity : 0f, ColorConvert.ToVector3(settings.FogColor));
+        for (var i = 0; i < _opaque.Count; i++) DrawLit(_opaque[i], shadowsOn);
+        if (_transparent.Count > 0)
+        {
+            _transparent.Sort(FarFirst.Instance);
+            // See-through surfaces test depth but do not write it, so those behind still show.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+            for (var i = 0; i < _transparent.Count; i++) DrawLit(_transparent[i], shadowsOn);
+            Rlgl.EnableDepthMask();
+        }
+        Raylib.EndMode3D();
+        if (target != null) Raylib.EndTextureMode();
+        // Clip planes are global in raylib: put back what 2D and other code expects.
+        Rlgl.SetClipPlanes(0.01, 1000.0);
+    }
+
+    private void CollectDrawList(IReadOnlyList<MeshRenderer> renderers, Vector3 camPos)
+    {
+        _opaque.Clear();
+        _transparent.Clear();
+        for (var r = 0; r < renderers.Count; r++)
+        {
+            var renderer = renderers[r];
+            if (!renderer.IsVisible || renderer.Mesh is not { } mesh || mesh.VertexCount == 0) continue;
+            var gpu = _meshes.Get(mesh);
+            var world = renderer.Transform.LocalToWorld;
+            var transform = Matrix4x4.Transpose(world);
+            var distance = Vector3.DistanceSquared(world.Translation, camPos);
+            for (var s = 0; s < gpu.Parts.Length; s++)
+            {
+                var chunks = gpu.Parts[s];
+                if (chunks.Length == 0) continue;
+                var mat = renderer.GetMaterial(s);
+                var item = new DrawItem
+                {
+                    Chunks = chunks,
+                    Material = mat,
+                    Transform = transform,
+                    ReceiveShadows = renderer.ReceiveShadows,
+                    CastShadows = renderer.CastShadows,
+                    Distance = distance,
+                };
+                if (mat is { Transparent: true }) _transparent.Add(item);
+                else _opaque.Add(item);
+            }
+        }
+    }
+
+    private unsafe void DrawLit(in DrawItem item, bool shadowsOn)
+    {
+        var mat = item.Material;
+        var color = mat?.Color ?? Engine.Color.White;
+        var texture = mat?.Texture is { } image ? _textures.Get(image) : _white;
+        if (texture.Id == 0) texture = _white;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(color);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        if (_lit.IsValid)
+        {
+            var emission = mat != null ? ColorConvert.ToVector3(mat.Emission) : Vector3.Zero;
+            _lit.SetSurface(mat?.Unlit ?? false, mat?.Glossiness ?? 0.2f, emission, shadowsOn && item.ReceiveShadows);
+        }
+        for (var c = 0; c < item.Chunks.Length; c++) Raylib.DrawMesh(item.Chunks[c], _material, item.Transform);
+    }
+
+    private bool PrepareShadowMap(int size)
+    {
+        if (_shadow != null && _shadow.Size == size) return _shadow.IsComplete;
+        _shadow?.Dispose();
+        _shadow = new ShadowMap(size);
+        if (!_shadow.IsComplete && !_warnedShadow)
+        {
+            _warnedShadow = true;
+            _world.Log.Warning($"The shadow map ({size}x{size}) could not be made on this GPU; drawing without shadows.");
+        }
+        unsafe { _material.Maps[(int)LitShader.ShadowMapSlot].Texture = _shadow.Depth; }
+        return _shadow.IsComplete;
+    }
+
+    private void DrawShadowPass(Camera camera, Vector3 lightDir, QualityProfile quality, float strength)
+    {
+        var shadow = _shadow!;
+        // The sun looks at a square around the part of the world in front of the camera.
+        var centre = camera.Transform.Position + camera.Transform.Forward * (ShadowRadius * 0.8f);
+        var texel = ShadowRadius * 2f / shadow.Size;
+        centre = new Vector3(MathF.Round(centre.X / texel) * texel, MathF.Round(centre.Y / texel) * texel, MathF.Round(centre.Z / texel) * texel);
+        var up = MathF.Abs(lightDir.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var sunCam = new Camera3D(centre - lightDir * 60f, centre, up, ShadowRadius * 2f, CameraProjection.Orthographic);
+
+        Raylib.BeginTextureMode(shadow.Target);
+        Raylib.ClearBackground(Raylib_cs.Color.White);
+        // A tight depth range keeps the bias small.
+        Rlgl.SetClipPlanes(1.0, 120.0);
+        Raylib.BeginMode3D(sunCam);
+        var lightView = Rlgl.GetMatrixModelview();
+        var lightProj = Rlgl.GetMatrixProjection();
+        for (var i = 0; i < _opaque.Count; i++)
+        {
+            var item = _opaque[i];
+            // Unlit surfaces (sky domes, signs of light) never throw shade.
+            if (!item.CastShadows || item.Material is { Unlit: true }) continue;
+            for (var c = 0; c < item.Chunks.Length; c++) Raylib.DrawMesh(item.Chunks[c], _depthMaterial, item.Transform);
+        }
+        Raylib.EndMode3D();
+        Raylib.EndTextureMode();
+        if (_lit.IsValid) _lit.SetShadow(Raymath.MatrixMultiply(lightView, lightProj), shadow.Size, quality.ShadowTaps, strength);
+    }
+
+    /// <summary>The current shadow map, for debugging views; none while shadows are off.</summary>
+    public Texture2D? ShadowDepth => _shadow?.Depth;
+
+    public void Dispose()
+    {
+        _shadow?.Dispose();
+        unsafe
+        {
+            Raylib.MemFree(_material.Maps);
+            Raylib.MemFree(_depthMaterial.Maps);
+        }
+        _lit.Dispose();
+    }
+}
