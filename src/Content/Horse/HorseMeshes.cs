@@ -65,7 +65,7 @@ internal static class HorseMeshes
         {
             var crest = Crest(rings, i + 1);
             var taper = i == mane.Length - 1 ? 0.6f : 1f;
-            mane[i] = new Ring(crest, 0.035f * taper, 0.075f * taper);
+            mane[i] = new Ring(crest + new Vector3(0f, 0.02f, 0.01f), 0.045f * taper, 0.1f * taper);
         }
         Tube(b, mane, 4);
         b.SubMesh = DetailSlot;

@@ -35,7 +35,7 @@ internal static class HorsePoseLibrary
     public static void Drink(ref HorseJointPose p, float t, HorseFidgets f)
     {
         p.Breath = 0.008f * MathF.Sin(t * MathF.PI * 2f / 4f);
-        p.NeckPitch = -80f + 2f * MathF.Sin(t * MathF.PI * 2f * 0.6f);
+        p.NeckPitch = -68f + 2f * MathF.Sin(t * MathF.PI * 2f * 0.6f);
         p.HeadPitch = 30f;
         // Drinking is slow gulps: the jaw and throat pulse, not a chew.
         p.Jaw = 2f + 2f * MathF.Max(0f, MathF.Sin(t * MathF.PI * 2f * 0.6f));
@@ -62,18 +62,19 @@ internal static class HorsePoseLibrary
     {
         // Lying down: the body rests on folded legs, the head low and the ears drooping sideways.
         p.Breath = 0.02f * MathF.Sin(t * MathF.PI * 2f / 5.5f);
-        p.BodyLift = -0.79f;
+        p.BodyLift = -0.74f;
         p.BodyRoll = 4f;
         p.NeckPitch = -28f + 1.5f * MathF.Sin(t * MathF.PI * 2f / 5.5f);
         p.NeckYaw = 8f;
         p.HeadPitch = 6f;
         p.EarLeftPitch = p.EarRightPitch = 28f;
         p.EarSplay = 30f;
-        p.TailSwish = 10f;
-        p.SetLeg(HorseLeg.FrontLeft, 80f, -165f);
-        p.SetLeg(HorseLeg.FrontRight, 70f, -150f);
-        p.SetLeg(HorseLeg.HindLeft, 78f, -150f);
-        p.SetLeg(HorseLeg.HindRight, 70f, -140f);
+        p.TailSwish = 20f;
+        p.TailLift = 55f;
+        p.SetLeg(HorseLeg.FrontLeft, 85f, -170f);
+        p.SetLeg(HorseLeg.FrontRight, 78f, -165f);
+        p.SetLeg(HorseLeg.HindLeft, 82f, -168f);
+        p.SetLeg(HorseLeg.HindRight, 74f, -160f);
     }
 
     public static void Roar(ref HorseJointPose p, float t, HorseFidgets f)
