@@ -7,5 +7,6 @@ internal static class ContentCatalog
 {
     public static readonly Action<World>[] Installers =
     {
+        Scenes.SceneCatalog.Install,
     };
 }

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Hoofbeat.Content.Art;
+using Hoofbeat.Content.Art.Props;
+using Hoofbeat.Content.Behaviours;
+using Hoofbeat.Content.Shell;
+using Hoofbeat.Engine;
+using Hoofbeat.Engine.Scenes;
+using Hoofbeat.Engine.Ui;
+
+namespace Hoofbeat.Content.Scenes;
+
+/// <summary>
+/// The stable yard: the current horse in front of its barn, the stats bar, the five care
+/// activities on the left and the horse's wider world (championships, horses, customizing) on
+/// the right. Touching the horse shows it love.
+/// </summary>
+public static class MainMenuScene
+{
+    public const float ButtonWidth = 420f;
+    public const float ButtonHeight = 104f;
+    public const float ButtonGap = 122f;
+
+    public static void Build(Scene scene)
+    {
+        var shell = SceneShell.Build(new SceneShellOptions(
+            ArtEnvironment.Farm,
+            CameraPosition: new Vector3(0.6f, 2.3f, 7.6f),
+            CameraTarget: new Vector3(0f, 1.15f, 0f),
+            HorsePosition: Vector3.Zero,
+            HorseYaw: 70f,
+            HomeButton: false));
+        BuildYard(shell.Environment);
+
+        var pat = shell.Horse.Root.AddComponent<PatHorse>();
+        pat.animator = shell.Horse.Animator;
+        pat.onPat.AddListener(() => shell.Stats.Utils.AddLove(2));
+
+        var home = Ui.Screen(shell.Canvas.SceneObject, "Home", visible: true);
+        var left = Column(home, "Care Activities", new Vector2(0, 0.5f), 300f);
+        var right = Column(home, "Adventures", new Vector2(1, 0.5f), -300f);
+        var ctx = new MainMenuContext(shell, home, left, right);
+
+        var loader = shell.Loader;
+        ActivityButton(left, 0, "Feed", Ui.Green, Icons.Energy, loader.LoadFeed);
+        ActivityButton(left, 1, "Treat", Ui.Red, Icons.Health, loader.LoadTreat);
+        ActivityButton(left, 2, "Groom", Ui.Blue, Icons.Heart, loader.LoadWash);
+        ActivityButton(left, 3, "Paddock", Ui.Orange, Icons.Star, loader.LoadPadockCleaning);
+        ActivityButton(left, 4, "Muck out", Ui.Purple, Icons.Check, loader.LoadMockOut);
+
+        var hint = Ui.Text(home, "Tap your horse to give it some love", new Vector2(0, 70), new Vector2(900, 60), 34f, Ui.Ink.WithAlpha(0.85f));
+        UiFactory.Anchor(hint, new Vector2(0.5f, 0f));
+
+        foreach (var section in Sections) section(ctx);
+    }
+
+    /// <summary>The menu's further screens; each adds its button to a column and its screen to the canvas.</summary>
+    private static readonly Action<MainMenuContext>[] Sections =
+    {
+    };
+
+    /// <summary>A column of big buttons pinned to the left or right edge, centred vertically.</summary>
+    private static SceneObject Column(SceneObject home, string title, Vector2 anchor, float x)
+    {
+        var rt = UiFactory.Group(home, title, new Vector2(x, -20f), new Vector2(ButtonWidth, 5 * ButtonGap + 80f));
+        rt.SetAnchor(anchor);
+        rt.Pivot = new Vector2(0.5f, 0.5f);
+        Ui.Text(rt.SceneObject, title, new Vector2(0, 2.5f * ButtonGap + 10f), new Vector2(ButtonWidth, 60f), 38f, Ui.Ink, TextAlign.Center, true, "Heading");
+        return rt.SceneObject;
+    }
+
+    /// <summary>The slot-th big button of a column, top first.</summary>
+    public static Button ColumnButton(SceneObject column, int slot, string text, Color color, Sprite icon, Action onClick) =>
+        Ui.Button(column, text, new Vector2(0, (2f - slot) * ButtonGap - 20f), new Vector2(ButtonWidth, ButtonHeight), onClick, color, icon);
+
+    private static void ActivityButton(SceneObject column, int slot, string text, Color color, Sprite icon, Action load) =>
+        ColumnButton(column, slot, text, color, icon, load);
+
+    private static void BuildYard(SceneObject env)
+    {
+        Ground.Plane(env, Vector3.Zero, new Vector2(80, 80));
+        Ground.Strip(env, new Vector3(-1.5f, 0, -2f), new Vector2(4f, 30f), 15f, MaterialLibrary.DirtPath);
+        Props.Barn(env, new Vector3(-3.5f, 0, -9f), 10f, 9f, 7f, 4.2f);
+        Props.StableFront(env, new Vector3(6.5f, 0, -8f), -20f, 3);
+        Props.Fence(env, new Vector3(-14f, 0, -4f), new Vector3(-7f, 0, -2f), 4);
+        Props.Fence(env, new Vector3(4f, 0, -2.5f), new Vector3(14f, 0, -4.5f), 5);
+    }
+}

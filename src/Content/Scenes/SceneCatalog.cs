@@ -1,0 +1,19 @@
+using Hoofbeat.Content.Data;
+using Hoofbeat.Engine;
+using Hoofbeat.Engine.Scenes;
+using VOVIZUZ.LevelManagement;
+
+namespace Hoofbeat.Content.Scenes;
+
+/// <summary>Registers the horse data and the game's ten scenes by build index and name.</summary>
+public static class SceneCatalog
+{
+    public static void Install(World world)
+    {
+        HorseCatalog.Install(world);
+        Register(world, SceneType.MainMenu, MainMenuScene.Build);
+    }
+
+    private static void Register(World world, SceneType type, Action<Scene> build) =>
+        world.Scenes.Register(new SceneDefinition((int)type, type.ToString(), build, 0.4f));
+}

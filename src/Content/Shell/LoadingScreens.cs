@@ -1,0 +1,84 @@
+using System.Numerics;
+using Hoofbeat.Content.Art;
+using Hoofbeat.Content.Behaviours;
+using Hoofbeat.Engine;
+using Hoofbeat.Engine.Ui;
+using VOVIZUZ.Events;
+
+namespace Hoofbeat.Content.Shell;
+
+/// <summary>
+/// The game's loading screens: one for the care activities, one for championships. Each has a
+/// progress bar, the percentage, a tip and a galloping icon. Showing a screen starts the load
+/// it belongs to (its enable wiring calls the loader), so a named load only has to show it.
+/// </summary>
+public static class LoadingScreens
+{
+    public const int Activity = 0;
+    public const int Championship = 1;
+
+    public static SceneObject[] Build(SceneObject canvasRoot, StuntSceneManager manager)
+    {
+        var activity = Screen(canvasRoot, manager, Activity, "Activity Loading Screen",
+            Color.FromHex("#BFE3B0"), Color.FromHex("#6DBE5B"), Icons.Heart, "Getting the stable ready…",
+            "Tip: a well-fed, happy horse jumps better.");
+        var championship = Screen(canvasRoot, manager, Championship, "Championship Loading Screen",
+            Color.FromHex("#F6D9A8"), Color.FromHex("#F29E4C"), Icons.Star, "Riding to the showground…",
+            "Tip: tap jump when the slider sits in the gold window for a perfect jump.");
+        return new[] { activity, championship };
+    }
+
+    private static SceneObject Screen(SceneObject root, StuntSceneManager manager, int index, string name,
+        Color backdrop, Color accent, Sprite icon, string title, string tip)
+    {
+        var screen = Ui.Screen(root, name);
+        UiFactory.FullScreenPanel(screen, backdrop);
+        Ui.Title(screen, title, new Vector2(0, 220), 1400f, 72f);
+
+        var runner = UiFactory.Image(screen, icon, new Vector2(0, 40), new Vector2(160, 160), name: "Runner");
+        runner.RaycastTarget = false;
+        var spin = runner.SceneObject.AddComponent<Spinner>();
+        spin.DegreesPerSecond = 0f;
+        spin.BobHeight = 36f;
+        spin.BobSpeed = 6f;
+        var wheel = UiFactory.Image(screen, Icons.Circle, new Vector2(0, 40), new Vector2(240, 240), accent.WithAlpha(0.35f), "Wheel");
+        wheel.RaycastTarget = false;
+        wheel.FillMethod = FillMethod.Radial360;
+        wheel.FillAmount = 0.25f;
+        wheel.SceneObject.AddComponent<Spinner>().DegreesPerSecond = 200f;
+        runner.SceneObject.Transform.SetAsLastSibling();
+
+        var track = UiFactory.Panel(screen, new Vector2(0, -160), new Vector2(1000, 56), Color.White.WithAlpha(0.8f), Icons.Panel, "Progress Track");
+        track.RaycastTarget = false;
+        var fill = UiFactory.Panel(track.SceneObject, Vector2.Zero, Vector2.Zero, accent, null, "Progress Fill");
+        fill.SceneObject.RectTransform!.Stretch(8, 8, 8, 8);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+        var percent = Ui.Text(screen, "0%", new Vector2(0, -240), new Vector2(400, 80), 56f, Ui.Ink, TextAlign.Center, true, "Percent");
+        Ui.Text(screen, tip, new Vector2(0, -360), new Vector2(1500, 70), 38f, Ui.Ink.WithAlpha(0.8f), name: "Tip");
+
+        // Only the screen on show follows the progress; both hear the same manager.
+        manager.onLoading.AddListener(v => { if (screen.ActiveInHierarchy) fill.FillAmount = v; });
+        manager.onLoadingString.AddListener(s => { if (screen.ActiveInHierarchy) percent.Text = PercentText(s); });
+        manager.onLoadingStart.AddListener(() => { fill.FillAmount = 0f; percent.Text = "0%"; });
+
+        var loader = screen.AddComponent<StuntSceneLoader>();
+        loader.loadingIndex = index;
+        var events = screen.AddComponent<GameObjectEvents>();
+        events.onEnableEvent.AddListener(loader.Load);
+        return screen;
+    }
+
+    private static readonly Dictionary<string, string> Percents = new();
+
+    // The manager hands over "0".."100"; the "%" texts are made once each.
+    private static string PercentText(string number)
+    {
+        lock (Percents)
+        {
+            if (!Percents.TryGetValue(number, out var text)) Percents[number] = text = number + "%";
+            return text;
+        }
+    }
+}
