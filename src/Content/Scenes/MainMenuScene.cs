@@ -24,8 +24,8 @@ public static class MainMenuScene
     {
         var shell = SceneShell.Build(new SceneShellOptions(
             ArtEnvironment.Farm,
-            CameraPosition: new Vector3(0.6f, 2.3f, 7.6f),
-            CameraTarget: new Vector3(0f, 1.15f, 0f),
+            CameraPosition: new Vector3(0.4f, 1.95f, 5.6f),
+            CameraTarget: new Vector3(0f, 1.05f, 0f),
             HorsePosition: Vector3.Zero,
             HorseYaw: 70f,
             HomeButton: false));
