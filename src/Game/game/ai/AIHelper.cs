@@ -9,7 +9,7 @@ public class AIHelper : Component
 
     public void FollowTarget() => Change(AIState.FollowTarget);
 
-    // The rearing button plays the drinking pose; content relies on that number (2), so it stays.
+    // Deliberately the drinking state (2), not Roar (5): the roar button has always led to the trough pose.
     public void Roar() => Change(AIState.Drink);
 
     private void Change(AIState state)
