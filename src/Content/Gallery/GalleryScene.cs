@@ -37,8 +37,9 @@ public static class GalleryScene
         var sunObject = new SceneObject("Sun");
         var sun = sunObject.AddComponent<DirectionalLight>();
         sun.Intensity = 1.05f;
-        sun.ShadowStrength = 0.65f;
-        sunObject.Transform.LookAt(new Vector3(-0.45f, -1f, -0.55f));
+        sun.ShadowStrength = 0.75f;
+        // From the right and a little in front, so shadows fall to the left where the camera sees them.
+        sunObject.Transform.LookAt(new Vector3(-0.75f, -0.8f, 0.15f));
 
         var settings = World.Current.Module<RenderSettings>();
         settings.FogColor = Color.FromBytes(200, 225, 245);
