@@ -28,7 +28,7 @@ internal static class GalleryUi
         var left = Panel(root, rounded, new Vector2(0f, 0.5f), new Vector2(20f, 0f));
         BuildControls(left.SceneObject, rounded, disc, pulse, sun);
         var right = Panel(root, rounded, new Vector2(1f, 0.5f), new Vector2(-20f, 0f));
-        BuildShowcase(right.SceneObject, rounded, pulse);
+        BuildShowcase(right.SceneObject, rounded, pulse, left.SceneObject.GetComponent<GalleryPhoto>()!);
     }
 
     private static Image Panel(SceneObject root, Sprite rounded, Vector2 anchor, Vector2 offset)
@@ -47,8 +47,8 @@ internal static class GalleryUi
             new Vector2(0f, y), new Vector2(440f, 110f), 24f, Ink, TextAlign.Left);
         y -= 100f;
 
-        var go = UiFactory.Button(p, "Saddle up", new Vector2(-112f, y), new Vector2(210f, 70f), null, null, rounded);
-        go.SceneObject.Name = "Saddle Up Button";
+        var photo = p.AddComponent<GalleryPhoto>();
+        UiFactory.Button(p, "Photo", new Vector2(-112f, y), new Vector2(210f, 70f), photo.Take, null, rounded);
         var locked = UiFactory.Button(p, "Locked", new Vector2(112f, y), new Vector2(210f, 70f), null, Color.FromBytes(214, 96, 80), rounded);
         locked.Interactable = false;
         y -= 90f;
@@ -104,7 +104,7 @@ internal static class GalleryUi
         pulse.Radial = ring;
     }
 
-    private static void BuildShowcase(SceneObject p, Sprite rounded, GalleryPulse pulse)
+    private static void BuildShowcase(SceneObject p, Sprite rounded, GalleryPulse pulse, GalleryPhoto photo)
     {
         var y = PanelHeight / 2f - 50f;
         UiFactory.Label(p, "Stalls", new Vector2(0f, y), new Vector2(440f, 50f), 34f, Ink, TextAlign.Left).Bold = true;
@@ -132,11 +132,15 @@ internal static class GalleryUi
             l.SceneObject.RectTransform!.Stretch(14f, 10f, 14f, 10f);
             l.Wrap = false;
         }
-        y -= 160f;
+        y -= 140f;
 
-        var fader = UiFactory.Panel(p, new Vector2(0f, y), new Vector2(440f, 110f), Color.FromBytes(120, 190, 110), rounded, "Fading Group");
+        var fader = UiFactory.Panel(p, new Vector2(0f, y), new Vector2(440f, 80f), Color.FromBytes(120, 190, 110), rounded, "Fading Group");
         pulse.Fading = fader.SceneObject.AddComponent<CanvasGroup>();
-        var fadeText = UiFactory.Label(fader.SceneObject, "A canvas group fades everything inside", Vector2.Zero, new Vector2(400f, 90f), 26f, Color.White);
+        var fadeText = UiFactory.Label(fader.SceneObject, "A canvas group fades everything inside", Vector2.Zero, new Vector2(400f, 70f), 24f, Color.White);
         fadeText.Bold = true;
+        y -= 150f;
+
+        UiFactory.Label(p, "Photo", new Vector2(-170f, y + 60f), new Vector2(100f, 40f), 28f, Ink, TextAlign.Left).Bold = true;
+        photo.Thumbnail = UiFactory.Panel(p, new Vector2(40f, y), new Vector2(320f, 180f), UiFactory.TrackColor, null, "Photo Thumbnail");
     }
 }
