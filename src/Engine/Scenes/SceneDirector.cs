@@ -37,6 +37,9 @@ public sealed class SceneDirector
 
     public bool IsLoading => _pending.Count > 0;
 
+    /// <summary>Raised after a scene's objects are gone; a good moment to store what changed in it.</summary>
+    public event Action<Scene>? SceneUnloaded;
+
     public void Register(SceneDefinition definition)
     {
         _byIndex[definition.BuildIndex] = definition;
@@ -166,6 +169,8 @@ public sealed class SceneDirector
         scene.IsLoaded = false;
         _loaded.Remove(scene);
         if (ActiveScene == scene) ActiveScene = _loaded.Count > 0 ? _loaded[0] : null;
+        try { SceneUnloaded?.Invoke(scene); }
+        catch (Exception e) { _world.Log.Error($"A scene-unloaded listener failed: {e}"); }
     }
 
     /// <summary>Destroys every scene and the survivors; the world is ending.</summary>

@@ -60,6 +60,13 @@ public class HorseDataSO : DataAsset
 
     protected override void OnDestroyed() => SaveHorseData();
 
+    // Also stored whenever a scene closes, so a crash or a killed process loses one scene's care at most.
+    protected override void OnEnabled() => World.Current.Scenes.SceneUnloaded += StoreOnSceneUnload;
+
+    protected override void OnDisabled() => World.Current.Scenes.SceneUnloaded -= StoreOnSceneUnload;
+
+    private void StoreOnSceneUnload(Hoofbeat.Engine.Scenes.Scene _) => SaveHorseData();
+
     // Absent entries keep the designer's values; health and love pass their clamp.
     private void LoadHorseData()
     {

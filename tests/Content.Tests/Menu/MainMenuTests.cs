@@ -71,4 +71,15 @@ public sealed class MainMenuTests
         }
         finally { Directory.Delete(folder, true); }
     }
+
+    [Fact]
+    public void Horse_stats_reach_the_store_when_a_scene_closes_not_only_at_quit()
+    {
+        using var game = new ContentWorld();
+        var horse = GameManager.Instance!.horse.horseData;
+        horse.health = 33;
+        Assert.NotEqual(33, GMPlayerPrefs.LoadInt("Horse_Blossomhealth"));
+        game.World.Scenes.Load(0);
+        Assert.Equal(33, GMPlayerPrefs.LoadInt("Horse_Blossomhealth"));
+    }
 }
