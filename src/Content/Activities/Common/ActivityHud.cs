@@ -1,0 +1,121 @@
+using System.Numerics;
+using Hoofbeat.Content.Art;
+using Hoofbeat.Content.Shell;
+using Hoofbeat.Engine;
+using Hoofbeat.Engine.Ui;
+
+namespace Hoofbeat.Content.Activities.Common;
+
+/// <summary>
+/// The on-screen frame of a care activity: a goal card under the stats bar, a progress bar with
+/// its percentage, and the finished panel that pays the reward and leads back to the yard.
+/// Scenes wire their outcome events to <see cref="SetGoal"/>, <see cref="SetProgress"/> and
+/// <see cref="Finish"/>.
+/// </summary>
+public sealed class ActivityHud : Component
+{
+    public Label goal = null!;
+    public Image progressFill = null!;
+    public Label progressText = null!;
+    public SceneObject finishedScreen = null!;
+    public Button backButton = null!;
+    public ActivityReward reward = new();
+    public Game.GameUtils utils = null!;
+    /// <summary>Raised once, after the reward is paid and the panel is up.</summary>
+    public WiredEvent onFinished = new();
+
+    public bool IsFinished { get; private set; }
+
+    public float Progress => progressFill != null ? progressFill.FillAmount : 0f;
+
+    public void SetGoal(string text)
+    {
+        if (goal != null) goal.Text = text;
+    }
+
+    /// <summary>Shows <paramref name="fraction"/> (0..1) of the work done.</summary>
+    public void SetProgress(float fraction)
+    {
+        var f = float.IsFinite(fraction) ? MathX.Clamp01(fraction) : 0f;
+        if (progressFill != null) progressFill.FillAmount = f;
+        if (progressText != null) progressText.Text = Percent(f);
+    }
+
+    /// <summary>Pays the reward and shows the finished panel; later calls do nothing.</summary>
+    public void Finish()
+    {
+        if (IsFinished) return;
+        IsFinished = true;
+        SetProgress(1f);
+        if (utils != null) reward.PayWith(utils);
+        else Log.Warning($"ActivityHud on '{Name}' has no stat operations; the reward was not paid.");
+        finishedScreen?.SetActive(true);
+        onFinished.Invoke();
+    }
+
+    // Whole percents only, so the label never shows a long fraction.
+    private static string Percent(float f) => ((int)MathF.Round(f * 100f)) + "%";
+
+    /// <summary>Builds the frame on the shell's canvas; the finished panel lists <paramref name="reward"/>.</summary>
+    public static ActivityHud Build(SceneShellResult shell, string title, string goalText, Sprite goalIcon, Color colour, ActivityReward reward)
+    {
+        var canvas = shell.Canvas.SceneObject;
+        var root = UiFactory.Group(canvas, title + " HUD", Vector2.Zero, Vector2.Zero);
+        root.Stretch();
+        var hud = root.SceneObject.AddComponent<ActivityHud>();
+        hud.reward = reward;
+        hud.utils = shell.Stats.Utils;
+
+        var card = Ui.Panel(root.SceneObject, new Vector2(0, -190), new Vector2(1060, 120), name: "Goal Card");
+        UiFactory.Anchor(card, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
+        card.RaycastTarget = false;
+        var badge = UiFactory.Panel(card.SceneObject, new Vector2(-470, 0), new Vector2(96, 96), colour, Icons.Circle, "Goal Badge");
+        badge.RaycastTarget = false;
+        UiFactory.Image(badge.SceneObject, goalIcon, Vector2.Zero, new Vector2(62, 62), name: "Icon").RaycastTarget = false;
+        hud.goal = Ui.Text(card.SceneObject, goalText, new Vector2(50, 0), new Vector2(900, 104), 40f, Ui.Ink, TextAlign.Center, true, "Goal");
+
+        var track = UiFactory.Panel(root.SceneObject, new Vector2(-40, -290), new Vector2(720, 52), Ui.Cream.WithAlpha(0.92f), Icons.Button, "Progress Bar");
+        UiFactory.Anchor(track, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
+        track.RaycastTarget = false;
+        var fill = UiFactory.Image(track.SceneObject, Icons.Button, Vector2.Zero, new Vector2(700, 36), colour, "Progress Fill");
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+        hud.progressFill = fill;
+        hud.progressText = Ui.Text(root.SceneObject, "0%", new Vector2(395, -290), new Vector2(140, 56), 40f, Ui.Ink, TextAlign.Left, true, "Progress Text");
+        UiFactory.Anchor(hud.progressText, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
+
+        BuildFinished(hud, canvas, shell, title, colour, reward);
+        return hud;
+    }
+
+    private static void BuildFinished(ActivityHud hud, SceneObject canvas, SceneShellResult shell, string title, Color colour, ActivityReward reward)
+    {
+        var popup = ActivityPopup.Build(canvas, title + " Finished", "Well done!", title + " is finished. Your horse earned:", colour, new Vector2(820, 640));
+        hud.finishedScreen = popup.Screen;
+        var icon = UiFactory.Image(popup.Card, Icons.Check, new Vector2(330, 250), new Vector2(96, 96), colour, "Done Badge");
+        icon.RaycastTarget = false;
+
+        // One chip per paid value, in two rows of up to three.
+        var values = new List<(Sprite, int)>();
+        if (reward.Energy != 0) values.Add((Icons.Energy, reward.Energy));
+        if (reward.Health != 0) values.Add((Icons.Health, reward.Health));
+        if (reward.Love != 0) values.Add((Icons.Heart, reward.Love));
+        if (reward.Xp != 0) values.Add((Icons.Xp, reward.Xp));
+        if (reward.Coins != 0) values.Add((Icons.Coin, reward.Coins));
+        for (var i = 0; i < values.Count; i++)
+        {
+            var row = i / 3;
+            var inRow = Math.Min(3, values.Count - row * 3);
+            var col = i % 3;
+            var x = (col - (inRow - 1) / 2f) * 230f;
+            var chip = Ui.Panel(popup.Card, new Vector2(x, 20f - row * 100f), new Vector2(210, 84), Color.White, "Reward Chip");
+            chip.RaycastTarget = false;
+            var (sprite, amount) = values[i];
+            Ui.IconValue(chip.SceneObject, sprite, "+" + amount, Vector2.Zero, 60f, Ui.Ink, 180f);
+        }
+
+        hud.backButton = Ui.Button(popup.Card, "Back to the yard", new Vector2(0, -235), new Vector2(520, 110), shell.Loader.LoadMainMenu,
+            Ui.Green, Icons.Back, name: "Back To Yard");
+    }
+}
