@@ -8,5 +8,6 @@ internal static class ContentCatalog
     public static readonly Action<World>[] Installers =
     {
         Scenes.SceneCatalog.Install,
+        Gallery.GalleryScene.Install,
     };
 }

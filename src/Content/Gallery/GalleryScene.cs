@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Hoofbeat.Content.Art;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Cameras;
@@ -18,11 +17,8 @@ public static class GalleryScene
     public const string Name = "gallery";
     public const int BuildIndex = GameContent.FirstToolSceneIndex;
 
-#pragma warning disable CA2255 // A tool scene registers itself, so the game's catalogue never has to know about it.
-    [ModuleInitializer]
-    internal static void Register() =>
-        GameContent.AddInstaller(world => world.Scenes.Register(new SceneDefinition(BuildIndex, Name, Build, 0f)));
-#pragma warning restore CA2255
+    /// <summary>Registers the gallery as a tool scene beside the game's own.</summary>
+    public static void Install(World world) => world.Scenes.Register(new SceneDefinition(BuildIndex, Name, Build, 0f));
 
     public static void Build(Scene scene)
     {
