@@ -1,0 +1,50 @@
+using System.Numerics;
+using Hoofbeat.Content.Shell;
+using Hoofbeat.Engine.Ui;
+using VOVIZUZ.LevelManagement;
+
+namespace Hoofbeat.Content.Tests.Loading;
+
+public sealed class SceneTravelTests
+{
+    private static Button FindButton(World world, string name) =>
+        world.FindAllActive<Button>().Single(b => b.Name == name);
+
+    private static Vector2 Centre(Component c) => c.SceneObject.RectTransform!.WorldRect.Center;
+
+    [Fact]
+    public void The_feed_button_leads_through_the_loading_screen_to_feeding_and_home_leads_back()
+    {
+        using var game = new ContentWorld();
+        var manager = StuntSceneManager.Instance!;
+        var screen = manager.loadingScreens[LoadingScreens.Activity];
+        var percent = screen.FindChild("Percent")!.GetComponent<Label>()!;
+        var fill = screen.FindChild("Progress Track/Progress Fill")!.GetComponent<Image>()!;
+
+        game.Input.Click(Centre(FindButton(game.World, "Feed Button")));
+        Assert.True(screen.ActiveSelf, "the activity loading screen is up");
+        game.Seconds(2.5);
+        Assert.Equal("MainMenu", game.World.Scenes.ActiveScene!.Name);
+        Assert.InRange(fill.FillAmount, 0.4f, 0.6f);
+        Assert.Equal("50%", percent.Text);
+
+        Assert.True(game.StepUntil(() => game.World.Scenes.ActiveScene!.BuildIndex == (int)SceneType.Feed, 4));
+        game.Frame(2);
+        Assert.False(screen.ActiveSelf, "the screen hides once the scene is there");
+        Assert.True(game.World.Scenes.ActiveScene!.Name == "Feed");
+
+        game.Input.Click(Centre(FindButton(game.World, "Home Button")));
+        Assert.True(game.StepUntil(() => game.World.Scenes.ActiveScene!.BuildIndex == (int)SceneType.MainMenu, 7));
+        Assert.Same(manager, StuntSceneManager.Instance);
+    }
+
+    [Fact]
+    public void Escape_in_an_activity_goes_home_and_every_game_scene_is_registered_in_order()
+    {
+        using var game = new ContentWorld(scene: (int)SceneType.Feed);
+        game.Input.TapKey(Hoofbeat.Engine.Input.Key.Escape);
+        Assert.True(game.StepUntil(() => game.World.Scenes.ActiveScene!.BuildIndex == 0, 7));
+        foreach (var type in Enum.GetValues<SceneType>())
+            Assert.Equal(type.ToString(), game.World.Scenes.GetDefinition((int)type)?.Name);
+    }
+}
