@@ -1,0 +1,62 @@
+using System.Numerics;
+using Game;
+using Hoofbeat.Content.Art;
+using Hoofbeat.Content.Behaviours;
+using Hoofbeat.Content.Living;
+using Hoofbeat.Content.Scenes;
+using Hoofbeat.Content.Shell;
+using Hoofbeat.Engine;
+using Hoofbeat.Engine.Ui;
+
+namespace Hoofbeat.Content.Shop;
+
+/// <summary>
+/// The main menu's "Customize" button and screen: a row of coat colours and a row of tack for
+/// the current horse. An owned item is put on with a tap; a locked one shows its price tag, and
+/// buying it puts it on at once. Each horse keeps its own choices.
+/// </summary>
+public static class CustomizeMenu
+{
+    public const int Slot = 2;
+
+    public static void Build(MainMenuContext ctx)
+    {
+        var appearance = HorseWardrobe.Dress(ctx.Shell.Horse);
+        var screen = Ui.Screen(ctx.Shell.Canvas.SceneObject, "Customize Screen");
+
+        var panel = Ui.Panel(screen, new Vector2(0, 250), new Vector2(1640, 520), name: "Customize Panel");
+        UiFactory.Anchor(panel, new Vector2(0.5f, 0f));
+        var p = panel.SceneObject;
+        Ui.Text(p, "Coat", new Vector2(-730, 225), new Vector2(300, 50), 38f, Ui.Ink, TextAlign.Left, true, "Coat Heading");
+        var coats = UiFactory.Group(p, "Coats", new Vector2(0, 100), new Vector2(1600, 220));
+        Ui.Text(p, "Tack", new Vector2(-730, -15), new Vector2(300, 50), 38f, Ui.Ink, TextAlign.Left, true, "Tack Heading");
+        var tack = UiFactory.Group(p, "Tack", new Vector2(0, -140), new Vector2(1600, 220));
+
+        var customization = screen.AddComponent<Customization>();
+        customization.colors = appearance.colors;
+        customization.wheels = appearance.attachments;
+        customization.colorsContent = coats;
+        customization.wheelsContent = tack;
+        customization.stuntCarColorItemUITemplate = CustomizationItemTemplate.Make("Coat Item");
+        customization.stuntCarWheelItemUITemplate = CustomizationItemTemplate.Make("Tack Item");
+
+        var view = screen.AddComponent<CustomizeScreen>();
+        view.customization = customization;
+        view.home = ctx.Home;
+        view.wander = ctx.Shell.Horse.Root.GetComponent<HorseWander>();
+        view.titleText = Ui.Title(screen, "Dress up", new Vector2(0, -170), 1000f, 64f);
+        UiFactory.Anchor(view.titleText, new Vector2(0.5f, 1f));
+        view.messageText = Ui.Text(screen, "", new Vector2(0, 560), new Vector2(1200, 60), 38f, Ui.Ink, TextAlign.Center, true, "Message");
+        UiFactory.Anchor(view.messageText, new Vector2(0.5f, 0f));
+
+        var close = Ui.IconButton(screen, Icons.Back, new Vector2(90, -180), 110f, view.Close, Ui.Orange, "Close Button");
+        UiFactory.Anchor(close, new Vector2(0, 1), new Vector2(0.5f, 0.5f));
+        screen.AddComponent<BackKey>().onBack.AddListener(view.Close);
+
+        MainMenuScene.ColumnButton(ctx.RightColumn, Slot, "Customize", Ui.Purple, Icons.Heart, () =>
+        {
+            ctx.Home.SetActive(false);
+            screen.SetActive(true);
+        });
+    }
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+using Game;
+using Hoofbeat.Content.Living;
+using Hoofbeat.Engine;
+using Hoofbeat.Engine.Input;
+using Hoofbeat.Engine.Ui;
+
+namespace Hoofbeat.Content.Shop;
+
+/// <summary>
+/// The horses screen's own part beside <see cref="HorseSelection"/>: the previous/next arrows and
+/// the arrow keys, the "yours" or "for sale" half of the panel, why a horse cannot be bought yet,
+/// and the way back. While it is open the yard horse stands on its show spot and wears each horse
+/// in turn; closing it (button or Escape) brings back the chosen horse and the home screen.
+/// </summary>
+public sealed class HorsesScreen : Component
+{
+    public HorseSelection selection = null!;
+    public SceneObject home = null!;
+    public Label countText = null!;
+    public SceneObject ownedGroup = null!;
+    public SceneObject forSaleGroup = null!;
+    public Label needText = null!;
+    public Button selectButton = null!;
+    public HorseWander? wander;
+
+    private int _lastCoins = -1;
+
+    protected override void OnEnabled()
+    {
+        wander?.Hold(YardLife.ShowSpot, YardLife.ShowYaw);
+        Refresh();
+    }
+
+    protected override void OnDisabled() => wander?.Release();
+
+    protected override void OnFrame()
+    {
+        if (GameInput.KeyDown(Key.Left)) { Previous(); FocusAction(); }
+        else if (GameInput.KeyDown(Key.Right)) { Next(); FocusAction(); }
+        // Coins earned or spent elsewhere (a purchase, a reward) change what can be bought.
+        var coins = GameManager.Instance?.currentCoins ?? 0;
+        if (coins != _lastCoins) Refresh();
+    }
+
+    public void Next()
+    {
+        selection.PreviewNextHorse();
+        Refresh();
+    }
+
+    public void Previous()
+    {
+        selection.PreviewPreviousHorse();
+        Refresh();
+    }
+
+    public void Buy()
+    {
+        selection.Buy();
+        Refresh();
+    }
+
+    /// <summary>Back to the home screen; the horse shown goes back to the chosen one.</summary>
+    public void Close()
+    {
+        SceneObject.SetActive(false);
+        if (home != null) home.SetActive(true);
+    }
+
+    /// <summary>Shows what the panel says about the horse on show.</summary>
+    public void Refresh()
+    {
+        var horse = selection.horse;
+        var data = horse?.horseData;
+        var coins = GameManager.Instance?.currentCoins ?? 0;
+        _lastCoins = coins;
+        if (horse == null || data == null) return;
+        selection.UpdateHorseInfoText();
+        countText.Text = $"{horse.horseDataIndex + 1} / {horse.horses.Length}";
+        var owned = data.isUnlocked;
+        ownedGroup.SetActive(owned);
+        forSaleGroup.SetActive(!owned);
+        if (owned) return;
+        var price = Math.Max(0, data.price);
+        selection.buyButton.Interactable = coins >= price;
+        needText.Text = coins >= price
+            ? "Buy " + data.horseName + " for " + price.ToString(CultureInfo.InvariantCulture) + " coins"
+            : "You need " + (price - coins).ToString(CultureInfo.InvariantCulture) + " more coins";
+    }
+
+    // After browsing with the keys, Enter presses the panel's main button.
+    private void FocusAction()
+    {
+        var events = World.GetModule<UiEventSystem>();
+        if (events == null) return;
+        var buy = selection.buyButton;
+        events.KeyboardSelection = buy.SceneObject.ActiveInHierarchy && buy.Interactable ? buy
+            : selectButton.SceneObject.ActiveInHierarchy ? selectButton : null;
+    }
+}
