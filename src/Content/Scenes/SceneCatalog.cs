@@ -12,6 +12,8 @@ public static class SceneCatalog
     {
         HorseCatalog.Install(world);
         Register(world, SceneType.MainMenu, MainMenuScene.Build);
+        Register(world, SceneType.Feed, Activities.Feeding.FeedScene.Build);
+        Register(world, SceneType.Grooming, Activities.Grooming.GroomScene.Build);
     }
 
     private static void Register(World world, SceneType type, Action<Scene> build) =>

@@ -15,7 +15,8 @@ namespace Hoofbeat.Content.Activities.Common;
 public sealed class ActivityHud : Component
 {
     public Label goal = null!;
-    public Image progressFill = null!;
+    /// <summary>The bar's fill; it stretches from the left edge to the fraction done.</summary>
+    public RectTransform progressFill = null!;
     public Label progressText = null!;
     public SceneObject finishedScreen = null!;
     public Button backButton = null!;
@@ -26,7 +27,7 @@ public sealed class ActivityHud : Component
 
     public bool IsFinished { get; private set; }
 
-    public float Progress => progressFill != null ? progressFill.FillAmount : 0f;
+    public float Progress { get; private set; }
 
     public void SetGoal(string text)
     {
@@ -37,7 +38,12 @@ public sealed class ActivityHud : Component
     public void SetProgress(float fraction)
     {
         var f = float.IsFinite(fraction) ? MathX.Clamp01(fraction) : 0f;
-        if (progressFill != null) progressFill.FillAmount = f;
+        Progress = f;
+        if (progressFill != null)
+        {
+            progressFill.AnchorMax = new Vector2(f, 1f);
+            progressFill.SceneObject.SetActive(f > 0f);
+        }
         if (progressText != null) progressText.Text = Percent(f);
     }
 
@@ -53,8 +59,17 @@ public sealed class ActivityHud : Component
         onFinished.Invoke();
     }
 
-    // Whole percents only, so the label never shows a long fraction.
-    private static string Percent(float f) => ((int)MathF.Round(f * 100f)) + "%";
+    // Whole percents from a table made once: the bar moves every frame while the player works.
+    private static readonly string[] Percents = MakePercents();
+
+    private static string[] MakePercents()
+    {
+        var table = new string[101];
+        for (var i = 0; i <= 100; i++) table[i] = i + "%";
+        return table;
+    }
+
+    private static string Percent(float f) => Percents[Math.Clamp((int)MathF.Round(f * 100f), 0, 100)];
 
     /// <summary>Builds the frame on the shell's canvas; the finished panel lists <paramref name="reward"/>.</summary>
     public static ActivityHud Build(SceneShellResult shell, string title, string goalText, Sprite goalIcon, Color colour, ActivityReward reward)
@@ -77,11 +92,14 @@ public sealed class ActivityHud : Component
         var track = UiFactory.Panel(root.SceneObject, new Vector2(-40, -290), new Vector2(720, 52), Ui.Cream.WithAlpha(0.92f), Icons.Button, "Progress Bar");
         UiFactory.Anchor(track, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
         track.RaycastTarget = false;
-        var fill = UiFactory.Image(track.SceneObject, Icons.Button, Vector2.Zero, new Vector2(700, 36), colour, "Progress Fill");
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
+        var fill = UiFactory.Image(track.SceneObject, Icons.Button, Vector2.Zero, Vector2.Zero, colour, "Progress Fill");
         fill.RaycastTarget = false;
-        hud.progressFill = fill;
+        var fillRect = fill.SceneObject.RectTransform!;
+        fillRect.AnchorMin = Vector2.Zero;
+        fillRect.Stretch(8f, 8f, 8f, 8f);
+        fillRect.AnchorMax = new Vector2(0f, 1f);
+        fill.SceneObject.SetActive(false);
+        hud.progressFill = fillRect;
         hud.progressText = Ui.Text(root.SceneObject, "0%", new Vector2(395, -290), new Vector2(140, 56), 40f, Ui.Ink, TextAlign.Left, true, "Progress Text");
         UiFactory.Anchor(hud.progressText, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
 

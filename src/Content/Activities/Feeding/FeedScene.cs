@@ -1,0 +1,183 @@
+using System.Numerics;
+using Game;
+using Hoofbeat.Content.Activities.Common;
+using Hoofbeat.Content.Art;
+using Hoofbeat.Content.Art.Props;
+using Hoofbeat.Content.Horse;
+using Hoofbeat.Content.Shell;
+using Hoofbeat.Engine;
+using Hoofbeat.Engine.Animation;
+using Hoofbeat.Engine.Physics;
+using Hoofbeat.Engine.Rendering;
+using Hoofbeat.Engine.Scenes;
+using Hoofbeat.Engine.Ui;
+
+namespace Hoofbeat.Content.Activities.Feeding;
+
+/// <summary>
+/// Feeding at the trough: hay, then oats, then apples, each in the right amount. The player
+/// slides the scoop to the feed, holds the feed to pour and lets go inside the green band; too
+/// much spoils the meal and starts it over. A full meal gives the horse energy.
+/// </summary>
+public static class FeedScene
+{
+    public static readonly ActivityReward Reward = new(Coins: 60, Xp: 25, Health: 6, Energy: 22);
+
+    /// <summary>Amount added per second while pouring: slow enough to stop inside the band by eye.</summary>
+    public const float PourSpeed = 0.4f;
+
+    private static readonly string[] Names = { "Hay", "Oats", "Apples" };
+    private static readonly float[] Targets = { 0.6f, 0.35f, 0.5f };
+    private static readonly Vector3[] Spots = { new(-3.0f, 0f, 1.0f), new(-1.85f, 0f, 1.45f), new(-0.6f, 0f, 1.75f) };
+
+    public static void Build(Scene scene)
+    {
+        var shell = SceneShell.Build(new SceneShellOptions(
+            ArtEnvironment.Farm,
+            CameraPosition: new Vector3(-0.7f, 2.3f, 6.4f),
+            CameraTarget: new Vector3(-0.3f, 0.75f, 0f),
+            HorsePosition: new Vector3(1.15f, 0f, -0.25f),
+            HorseYaw: 90f));
+        var env = shell.Environment;
+        var trough = FeedPlace.Build(env);
+
+        var goals = new string[Names.Length];
+        for (var i = 0; i < Names.Length; i++)
+            goals[i] = $"{i + 1}/{Names.Length}  {Names[i]}: slide the scoop over it, hold to pour, let go in the green band";
+
+        var hud = ActivityHud.Build(shell, "Feeding", goals[0], Icons.Energy, Ui.Green, Reward);
+        var meter = FeedMeter.Build(shell.Canvas.SceneObject, Names);
+        var hint = Ui.Text(shell.Canvas.SceneObject, "", new Vector2(0, 240), new Vector2(1000, 50), 34f, Ui.Ink, TextAlign.Center, true, "Feed Hint");
+        UiFactory.Anchor(hint, new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f));
+
+        var systemObject = new SceneObject("Feed System");
+        var system = systemObject.AddComponent<FeedSystem>();
+        system.feedSpeed = PourSpeed;
+        system.feedValueSlider = meter.Amount;
+        system.targetValue = meter.Target;
+        system.feedContainerSlider = meter.Container;
+        system.feedAnim = EatingTimeline(systemObject, shell.Horse.Animator);
+
+        var feeds = new Feed[Names.Length];
+        for (var i = 0; i < Names.Length; i++) feeds[i] = MakeFeed(env, i, system, hint, Names);
+        system.feeds = feeds;
+
+        var heaps = new SceneObject[Names.Length];
+        var heapRoot = trough.CreateChild("Heaps", new Vector3(0f, 0.72f, 0f));
+        for (var i = 0; i < heaps.Length; i++) heaps[i] = FeedProps.Heap(heapRoot, i, new Vector3((i - 1) * 0.12f, 0f, 0f));
+        var troughHeaps = heapRoot.AddComponent<TroughHeaps>();
+        troughHeaps.system = system;
+        troughHeaps.heaps = heaps;
+
+        var scoop = Props.Bucket(env, Spots[0] + new Vector3(0f, 1f, 0f), Palette.ShowYellow);
+        scoop.Name = "Scoop";
+        scoop.Layer = Layers.Interactable;
+        var scoopCollider = scoop.AddComponent<BoxCollider>();
+        scoopCollider.Center = new Vector3(0f, 0.25f, 0f);
+        scoopCollider.Size = new Vector3(0.6f, 0.6f, 0.6f);
+        var follow = scoop.AddComponent<FeedScoop>();
+        follow.system = system;
+
+        var marker = new SceneObject("Feed Marker");
+        var arrow = marker.AddComponent<MeshRenderer>();
+        arrow.Mesh = Primitives.Cone(8);
+        arrow.SharedMaterials = new[] { MaterialLibrary.Paint(Palette.Gold) };
+        marker.Transform.LocalScale = new Vector3(0.3f, -0.35f, 0.3f);
+        marker.Transform.Position = Spots[0] + new Vector3(0f, 1.6f, 0f);
+        var markerMove = marker.AddComponent<FeedMarker>();
+        markerMove.system = system;
+
+        var keys = systemObject.AddComponent<FeedKeys>();
+        keys.system = system;
+
+        var fail = BuildFailPopup(shell, system, hud, goals, meter, keys);
+
+        system.onCorrectAmount.AddListener(() =>
+        {
+            var done = system.currentFeedIndex + 1;
+            hud.SetProgress(done / (float)Names.Length);
+            hint.Text = done < Names.Length ? $"Yum! Now the {Names[done].ToLowerInvariant()}." : "";
+            if (done < Names.Length) ShowFeed(hud, meter, goals, done);
+        });
+        system.onFailed.AddListener(() =>
+        {
+            keys.Enabled = false;
+            hint.Text = "";
+            fail.SetActive(true);
+        });
+        system.onWin.AddListener(() =>
+        {
+            keys.Enabled = false;
+            shell.Horse.Animator.SetInteger("state", (int)HorsePose.Love);
+            hud.Finish();
+        });
+    }
+
+    private static void ShowFeed(ActivityHud hud, FeedMeterParts meter, string[] goals, int index)
+    {
+        hud.SetGoal(goals[index]);
+        meter.FeedName.Text = Names[index];
+    }
+
+    /// <summary>The feed prop at its spot, answering press (pour) and release (judge) on it.</summary>
+    private static Feed MakeFeed(SceneObject env, int index, FeedSystem system, Label hint, string[] names)
+    {
+        var prop = index switch
+        {
+            0 => FeedProps.HayCrate(env, Spots[index], 10f),
+            1 => FeedProps.OatSack(env, Spots[index], 0f),
+            _ => FeedProps.AppleCrate(env, Spots[index], -12f),
+        };
+        prop.Layer = Layers.Interactable;
+        var feed = prop.AddComponent<Feed>();
+        feed.targetValue = Targets[index];
+        var collider = prop.AddComponent<BoxCollider>();
+        collider.Center = new Vector3(0f, 0.4f, 0f);
+        collider.Size = new Vector3(0.9f, 0.85f, 0.75f);
+        var trigger = prop.AddComponent<EventTrigger>();
+        trigger.Add(PointerEventKind.PointerDown, _ =>
+        {
+            system.Feed(feed);
+            hint.Text = system.isFeeding ? "Pouring… let go in the green band"
+                : system.feeds[system.currentFeedIndex] != feed ? $"Not yet: the horse wants {names[system.currentFeedIndex].ToLowerInvariant()} now"
+                : $"Slide the scoop over the {names[index].ToLowerInvariant()} first";
+        });
+        trigger.Add(PointerEventKind.PointerUp, _ =>
+        {
+            var wasFeeding = system.isFeeding;
+            system.SetNextFeed(feed);
+            if (wasFeeding && system.feeds[system.currentFeedIndex] == feed && system.feedValueSlider.Value < feed.targetValue - FeedMeter.Tolerance)
+                hint.Text = "A little more: hold again to top it up";
+        });
+        return feed;
+    }
+
+    /// <summary>The feeding timeline: the horse lowers its head and eats for as long as it plays.</summary>
+    private static TimelinePlayer EatingTimeline(SceneObject owner, Animator animator)
+    {
+        var player = owner.AddComponent<TimelinePlayer>();
+        player.WrapMode = TimelineWrapMode.Loop;
+        player.Timeline = new Timeline("Eating", 1.2f)
+            .At(0f, () => animator.SetInteger("state", (int)HorsePose.Eat), "Eat");
+        player.Stopped += _ =>
+        {
+            if (animator.GetInteger("state") == (int)HorsePose.Eat) animator.SetInteger("state", (int)HorsePose.Idle);
+        };
+        return player;
+    }
+
+    private static SceneObject BuildFailPopup(SceneShellResult shell, FeedSystem system, ActivityHud hud, string[] goals, FeedMeterParts meter, FeedKeys keys)
+    {
+        var popup = ActivityPopup.Build(shell.Canvas.SceneObject, "Too Much", "Too much!", "That was more than your horse can eat. Let's fill the trough again, a bit less this time.", Ui.Red, new Vector2(820, 520));
+        Ui.Button(popup.Card, "Try again", new Vector2(-150, -160), new Vector2(360, 110), () =>
+        {
+            popup.Screen.SetActive(false);
+            system.ResetFeed();
+            hud.SetProgress(0f);
+            ShowFeed(hud, meter, goals, 0);
+            keys.Enabled = true;
+        }, Ui.Green, Icons.Check, name: "Retry Button");
+        Ui.Button(popup.Card, "Yard", new Vector2(210, -160), new Vector2(240, 110), shell.Loader.LoadMainMenu, Ui.Orange, Icons.Back, name: "Yard Button");
+        return popup.Screen;
+    }
+}
