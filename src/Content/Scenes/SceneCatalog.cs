@@ -14,6 +14,9 @@ public static class SceneCatalog
         Register(world, SceneType.MainMenu, MainMenuScene.Build);
         Register(world, SceneType.Feed, Activities.Feeding.FeedScene.Build);
         Register(world, SceneType.Grooming, Activities.Grooming.GroomScene.Build);
+        Register(world, SceneType.Treat, Activities.Treat.TreatScene.Build);
+        Register(world, SceneType.PadockCleanUp, Activities.Paddock.PaddockScene.Build);
+        Register(world, SceneType.MockOut, Activities.MuckOut.MuckOutScene.Build);
     }
 
     private static void Register(World world, SceneType type, Action<Scene> build) =>
