@@ -12,6 +12,11 @@ public static class SceneCatalog
     {
         HorseCatalog.Install(world);
         Register(world, SceneType.MainMenu, MainMenuScene.Build);
+        Championships.ChampionshipCatalog.Install(world);
+        Register(world, SceneType.UKChamionShip, Championships.ChampionshipScene.For(Championships.ChampionshipThemes.UK));
+        Register(world, SceneType.USChamionShip, Championships.ChampionshipScene.For(Championships.ChampionshipThemes.US));
+        Register(world, SceneType.AustralianChamionShip, Championships.ChampionshipScene.For(Championships.ChampionshipThemes.Australian));
+        Register(world, SceneType.AfricanChamionShip, Championships.ChampionshipScene.For(Championships.ChampionshipThemes.African));
         Register(world, SceneType.Feed, Activities.Feeding.FeedScene.Build);
         Register(world, SceneType.Grooming, Activities.Grooming.GroomScene.Build);
         Register(world, SceneType.Treat, Activities.Treat.TreatScene.Build);

@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace Hoofbeat.Content.Championships;
+
+/// <summary>
+/// How hard one stage rides: how many jumps, how fast the horse canters at them, how wide the
+/// good and perfect windows of the timing slider are, how high the poles sit and what entering
+/// costs the horse. The first stage is a gentle outing; the last asks for quick, exact taps.
+/// </summary>
+public sealed record StageTuning(
+    int Jumps,
+    float Speed,
+    float Spacing,
+    Vector2 Good,
+    Vector2 Perfect,
+    float PoleHeight,
+    int Poles,
+    int HealthCost,
+    int LoveCost,
+    int EnergyCost)
+{
+    /// <summary>The five stages every championship has, first to last.</summary>
+    public static readonly StageTuning[] Stages =
+    {
+        //   jumps speed spacing  good window              perfect window           pole  poles  health love energy
+        new(3, 6.0f, 17f, new Vector2(0.20f, 0.80f), new Vector2(0.25f, 0.50f), 0.60f, 2, 8, 8, 10),
+        new(4, 7.0f, 16f, new Vector2(0.20f, 0.70f), new Vector2(0.24f, 0.42f), 0.75f, 2, 11, 11, 14),
+        new(5, 8.0f, 16f, new Vector2(0.20f, 0.60f), new Vector2(0.23f, 0.36f), 0.90f, 3, 14, 14, 17),
+        new(6, 9.0f, 15f, new Vector2(0.20f, 0.52f), new Vector2(0.22f, 0.31f), 1.05f, 3, 17, 17, 21),
+        new(7, 10.5f, 15f, new Vector2(0.20f, 0.45f), new Vector2(0.21f, 0.27f), 1.20f, 4, 20, 20, 25),
+    };
+
+    /// <summary>Seconds the marker spends inside the perfect window at this stage's speed.</summary>
+    public float PerfectSeconds => (Perfect.Y - Perfect.X) * SliderApproach / Speed;
+
+    /// <summary>Metres of approach over which the round's slider runs from 1 to 0.</summary>
+    public const float SliderApproach = 10f;
+}
