@@ -24,7 +24,7 @@ public static class MuckOutScene
 
     private static readonly Vector3[] Piles =
     {
-        new(-1.9f, 0f, 1.1f), new(0.3f, 0f, 1.5f), new(1.6f, 0f, -0.5f), new(2.5f, 0f, -2.4f),
+        new(-2.0f, 0f, 1.9f), new(0.3f, 0f, 1.6f), new(1.6f, 0f, -0.5f), new(2.5f, 0f, -2.4f),
     };
 
     private static readonly Vector3[] Patches =
