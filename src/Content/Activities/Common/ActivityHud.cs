@@ -92,11 +92,12 @@ public sealed class ActivityHud : Component
         var track = UiFactory.Panel(root.SceneObject, new Vector2(-40, -290), new Vector2(720, 52), Ui.Cream.WithAlpha(0.92f), Icons.Button, "Progress Bar");
         UiFactory.Anchor(track, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
         track.RaycastTarget = false;
-        var fill = UiFactory.Image(track.SceneObject, Icons.Button, Vector2.Zero, Vector2.Zero, colour, "Progress Fill");
+        // A plain fill: a rounded sprite squeezed into so thin a bar draws as a dot.
+        var fill = UiFactory.Image(track.SceneObject, null, Vector2.Zero, Vector2.Zero, colour, "Progress Fill");
         fill.RaycastTarget = false;
         var fillRect = fill.SceneObject.RectTransform!;
         fillRect.AnchorMin = Vector2.Zero;
-        fillRect.Stretch(8f, 8f, 8f, 8f);
+        fillRect.Stretch(14f, 12f, 14f, 12f);
         fillRect.AnchorMax = new Vector2(0f, 1f);
         fill.SceneObject.SetActive(false);
         hud.progressFill = fillRect;
