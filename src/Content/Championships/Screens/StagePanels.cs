@@ -16,14 +16,15 @@ public static class StagePanels
     public static LevelUI Start(SceneObject canvas, StageScreens screens)
     {
         var screen = Ui.Screen(canvas, "Start Panel");
-        Ui.Veil(screen, Ui.Shade.WithAlpha(0.35f));
-        var panel = Ui.Panel(screen, new Vector2(0, -20), new Vector2(1200, 600)).SceneObject;
-        Ui.Title(panel, "Ready?", new Vector2(0, 220), 900f, 84f);
-        var name = Ui.Text(panel, "", new Vector2(0, 120), new Vector2(1100, 70), 48f, Ui.Ink, TextAlign.Center, true, "Stage Name");
-        var description = Ui.Text(panel, "", new Vector2(0, 10), new Vector2(1050, 130), 36f, Ui.Ink.WithAlpha(0.85f), name: "Stage Description");
-        Ui.Button(panel, "Go!", new Vector2(170, -190), new Vector2(420, 120), screens.Go, Ui.Green, Icons.Check, 56f, "Go Button");
-        Ui.Button(panel, "Menu", new Vector2(-250, -190), new Vector2(300, 110), screens.MainMenu, Ui.Orange, Icons.Back, name: "Start Menu Button");
-        Ui.Text(panel, "Enter or Space to start", new Vector2(170, -275), new Vector2(500, 40), 28f, Ui.Ink.WithAlpha(0.7f));
+        Ui.Veil(screen, Ui.Shade.WithAlpha(0.15f));
+        // High on the screen, so the horse waiting at the start shows below it.
+        var panel = Ui.Panel(screen, new Vector2(0, 150), new Vector2(1200, 520)).SceneObject;
+        Ui.Title(panel, "Ready?", new Vector2(0, 190), 900f, 80f);
+        var name = Ui.Text(panel, "", new Vector2(0, 100), new Vector2(1100, 70), 48f, Ui.Ink, TextAlign.Center, true, "Stage Name");
+        var description = Ui.Text(panel, "", new Vector2(0, 0), new Vector2(1050, 120), 36f, Ui.Ink.WithAlpha(0.85f), name: "Stage Description");
+        Ui.Button(panel, "Go!", new Vector2(170, -160), new Vector2(420, 120), screens.Go, Ui.Green, Icons.Check, 56f, "Go Button");
+        Ui.Button(panel, "Menu", new Vector2(-250, -160), new Vector2(300, 110), screens.MainMenu, Ui.Orange, Icons.Back, name: "Start Menu Button");
+        Ui.Text(panel, "Enter or Space to start", new Vector2(170, -240), new Vector2(500, 40), 28f, Ui.Ink.WithAlpha(0.7f));
 
         Key(screen, Hoofbeat.Engine.Input.Key.Enter, Hoofbeat.Engine.Input.Key.Space, screens.Go);
         Key(screen, Hoofbeat.Engine.Input.Key.Escape, Hoofbeat.Engine.Input.Key.Escape, screens.MainMenu);

@@ -46,9 +46,16 @@ public sealed class StageScreens : Component
         GameplayCore.Instance?.PauseGame(false);
     }
 
-    public void ShowResults() => resultsPanel?.SetActive(true);
+    public void ShowResults() => ShowEnd(resultsPanel);
 
-    public void ShowFailed() => failedPanel?.SetActive(true);
+    public void ShowFailed() => ShowEnd(failedPanel);
+
+    private static void ShowEnd(SceneObject? panel)
+    {
+        // The round is over: its controls give way to the panel.
+        GameplayCore.Instance?.EnableControls(false);
+        panel?.SetActive(true);
+    }
 
     public void NextStage()
     {
