@@ -37,6 +37,14 @@ internal sealed class ImageDrawer
         }
         if (image.IsPartial)
         {
+            // A rounded bar keeps its round ends while it fills: the filled part is nine-sliced itself.
+            if (sprite is { HasBorder: true } && texture.Id != 0)
+            {
+                var part = ToWindow(image.FilledRect, screenHeight);
+                if (part.Width > 0f && part.Height > 0f)
+                    DrawNineSlice(texture, sprite.Border, part, ScaleOf(image), color);
+                return;
+            }
             DrawStraightFill(image, rect, texture, color, screenHeight);
             return;
         }
@@ -47,12 +55,13 @@ internal sealed class ImageDrawer
         }
         if (sprite!.HasBorder)
         {
-            var scale = image.SceneObject.Transform is RectTransform rt ? rt.AccumulatedScale.X : 1f;
-            DrawNineSlice(texture, sprite.Border, rect, scale, color);
+            DrawNineSlice(texture, sprite.Border, rect, ScaleOf(image), color);
             return;
         }
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), rect, Vector2.Zero, 0f, color);
     }
+
+    private static float ScaleOf(Image image) => image.SceneObject.Transform is RectTransform rt ? rt.AccumulatedScale.X : 1f;
 
     public static Rectangle ToWindow(Rect r, float screenHeight) => new(r.X, screenHeight - r.YMax, r.Width, r.Height);
 
@@ -78,7 +87,9 @@ internal sealed class ImageDrawer
         float l = b.Left * scale, r = b.Right * scale, t = b.Top * scale, bo = b.Bottom * scale;
         var fitX = l + r > dst.Width && l + r > 0f ? dst.Width / (l + r) : 1f;
         var fitY = t + bo > dst.Height && t + bo > 0f ? dst.Height / (t + bo) : 1f;
-        l *= fitX; r *= fitX; t *= fitY; bo *= fitY;
+        // One factor for both axes, so a thin bar gets round ends instead of squashed ones.
+        var fit = MathF.Min(fitX, fitY);
+        l *= fit; r *= fit; t *= fit; bo *= fit;
         float sw = tex.Width, sh = tex.Height;
         float sx0 = 0, sx1 = b.Left, sx2 = sw - b.Right, sx3 = sw;
         float sy0 = 0, sy1 = b.Top, sy2 = sh - b.Bottom, sy3 = sh;
