@@ -13,7 +13,7 @@ namespace Hoofbeat.Content.Shop;
 /// </summary>
 public static class CustomizationItemTemplate
 {
-    public static readonly Vector2 Size = new(170, 220);
+    public static readonly Vector2 Size = new(150, 200);
 
     public static Template Make(string name) => new(name, Build, isUi: true);
 
@@ -28,32 +28,33 @@ public static class CustomizationItemTemplate
         var item = o.AddComponent<CustomizationItemUI>();
         button.OnClick.AddListener(item.OnClick);
 
-        var ring = UiFactory.Image(o, Icons.Circle, new Vector2(0, 30), new Vector2(150, 150), Palette.HealthGreen, "Selected");
+        var ring = UiFactory.Image(o, Icons.Circle, new Vector2(0, 30), new Vector2(136, 136), Palette.HealthGreen, "Selected");
         ring.RaycastTarget = false;
-        item.icon = UiFactory.Image(o, null, new Vector2(0, 30), new Vector2(124, 124), Color.White, "Icon");
+        item.icon = UiFactory.Image(o, null, new Vector2(0, 30), new Vector2(112, 112), Color.White, "Icon");
         item.icon.RaycastTarget = false;
-        var tick = UiFactory.Image(ring.SceneObject, Icons.Check, new Vector2(52, 52), new Vector2(50, 50), Color.White, "Tick");
+        var tick = UiFactory.Image(ring.SceneObject, Icons.Check, new Vector2(48, 48), new Vector2(44, 44), Color.White, "Tick");
         tick.RaycastTarget = false;
-        var tickBack = UiFactory.Image(ring.SceneObject, Icons.Circle, new Vector2(52, 52), new Vector2(54, 54), Palette.HealthGreenDark, "Tick Back");
+        var tickBack = UiFactory.Image(ring.SceneObject, Icons.Circle, new Vector2(48, 48), new Vector2(50, 50), Palette.HealthGreenDark, "Tick Back");
         tickBack.RaycastTarget = false;
         tickBack.Transform.SetSiblingIndex(0);
         item.selectedStatusObj = ring.SceneObject;
         ring.SceneObject.SetActive(false);
 
-        var label = Ui.Text(o, "", new Vector2(0, -62), new Vector2(166, 36), 26f, Ui.Ink, TextAlign.Center, true, "Name");
+        var label = Ui.Text(o, "", new Vector2(0, -52), new Vector2(148, 44), 25f, Ui.Ink, TextAlign.Center, true, "Name");
         label.RaycastTarget = false;
 
         var locked = UiFactory.Group(o, "Locked", Vector2.Zero, Size).SceneObject;
-        var lockIcon = UiFactory.Image(locked, Icons.Lock, new Vector2(0, 30), new Vector2(64, 64), Color.White, "Lock");
+        // In the corner, so the swatch under it still shows its colour.
+        var lockIcon = UiFactory.Image(locked, Icons.Lock, new Vector2(48, 76), new Vector2(52, 52), Color.White, "Lock");
         lockIcon.RaycastTarget = false;
-        var tag = UiFactory.Panel(locked, new Vector2(0, -92), new Vector2(150, 50), Ui.Orange, Icons.Button, "Price Tag");
+        var tag = UiFactory.Panel(locked, new Vector2(0, -86), new Vector2(140, 50), Ui.Orange, Icons.Button, "Price Tag");
         var priceButton = tag.SceneObject.AddComponent<Button>();
         priceButton.TargetGraphic = tag;
         var buyable = tag.SceneObject.AddComponent<Buyable>();
         priceButton.OnClick.AddListener(buyable.Buy);
-        var currency = UiFactory.Image(tag.SceneObject, Icons.Coin, new Vector2(-46, 0), new Vector2(38, 38), Color.White, "Currency");
+        var currency = UiFactory.Image(tag.SceneObject, Icons.Coin, new Vector2(-42, 0), new Vector2(36, 36), Color.White, "Currency");
         currency.RaycastTarget = false;
-        var price = Ui.Text(tag.SceneObject, "", new Vector2(18, 0), new Vector2(96, 44), 30f, Color.White, TextAlign.Center, true, "Price");
+        var price = Ui.Text(tag.SceneObject, "", new Vector2(16, 0), new Vector2(90, 44), 30f, Color.White, TextAlign.Center, true, "Price");
         price.RaycastTarget = false;
         item.lockedStatusObj = locked;
 

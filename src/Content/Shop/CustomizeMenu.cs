@@ -24,13 +24,14 @@ public static class CustomizeMenu
         var appearance = HorseWardrobe.Dress(ctx.Shell.Horse);
         var screen = Ui.Screen(ctx.Shell.Canvas.SceneObject, "Customize Screen");
 
-        var panel = Ui.Panel(screen, new Vector2(0, 250), new Vector2(1640, 520), name: "Customize Panel");
+        // Low on the screen, so the horse stands above the lists wearing what is chosen.
+        var panel = Ui.Panel(screen, new Vector2(0, 24), new Vector2(1600, 450), name: "Customize Panel");
         UiFactory.Anchor(panel, new Vector2(0.5f, 0f));
         var p = panel.SceneObject;
-        Ui.Text(p, "Coat", new Vector2(-730, 225), new Vector2(300, 50), 38f, Ui.Ink, TextAlign.Left, true, "Coat Heading");
-        var coats = UiFactory.Group(p, "Coats", new Vector2(0, 100), new Vector2(1600, 220));
-        Ui.Text(p, "Tack", new Vector2(-730, -15), new Vector2(300, 50), 38f, Ui.Ink, TextAlign.Left, true, "Tack Heading");
-        var tack = UiFactory.Group(p, "Tack", new Vector2(0, -140), new Vector2(1600, 220));
+        Ui.Text(p, "Coat", new Vector2(-715, 110), new Vector2(140, 50), 38f, Ui.Ink, TextAlign.Left, true, "Coat Heading");
+        var coats = UiFactory.Group(p, "Coats", new Vector2(60, 108), new Vector2(1300, 200));
+        Ui.Text(p, "Tack", new Vector2(-715, -105), new Vector2(140, 50), 38f, Ui.Ink, TextAlign.Left, true, "Tack Heading");
+        var tack = UiFactory.Group(p, "Tack", new Vector2(60, -108), new Vector2(1300, 200));
 
         var customization = screen.AddComponent<Customization>();
         customization.colors = appearance.colors;
@@ -46,8 +47,16 @@ public static class CustomizeMenu
         view.wander = ctx.Shell.Horse.Root.GetComponent<HorseWander>();
         view.titleText = Ui.Title(screen, "Dress up", new Vector2(0, -170), 1000f, 64f);
         UiFactory.Anchor(view.titleText, new Vector2(0.5f, 1f));
-        view.messageText = Ui.Text(screen, "", new Vector2(0, 560), new Vector2(1200, 60), 38f, Ui.Ink, TextAlign.Center, true, "Message");
-        UiFactory.Anchor(view.messageText, new Vector2(0.5f, 0f));
+        var message = Ui.Panel(screen, new Vector2(0, -250), new Vector2(1100, 76), Ui.Cream, "Message Box");
+        UiFactory.Anchor(message, new Vector2(0.5f, 1f));
+        view.messageText = Ui.Text(message.SceneObject, "", Vector2.Zero, new Vector2(1060, 64), 38f, Ui.Ink, TextAlign.Center, true, "Message");
+        view.messageBox = message.SceneObject;
+        message.SceneObject.SetActive(false);
+
+        var step = screen.AddComponent<CameraStepIn>();
+        step.camera = ctx.Shell.Camera;
+        step.position = new Vector3(0.45f, 1.75f, 4.4f);
+        step.lookAt = new Vector3(-0.3f, 0.88f, 0f);
 
         var close = Ui.IconButton(screen, Icons.Back, new Vector2(90, -180), 110f, view.Close, Ui.Orange, "Close Button");
         UiFactory.Anchor(close, new Vector2(0, 1), new Vector2(0.5f, 0.5f));

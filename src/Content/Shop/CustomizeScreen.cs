@@ -17,12 +17,13 @@ namespace Hoofbeat.Content.Shop;
 /// </summary>
 public sealed class CustomizeScreen : Component
 {
-    public const float Spacing = 186f;
+    public const float Spacing = 162f;
 
     public Customization customization = null!;
     public SceneObject home = null!;
     public Label titleText = null!;
     public Label messageText = null!;
+    public SceneObject messageBox = null!;
     public HorseWander? wander;
 
     private HorseAppearance? _appearance;
@@ -40,7 +41,7 @@ public sealed class CustomizeScreen : Component
         _appearance = Component.IsAlive(horse) ? horse!.GetComponent<HorseAppearance>() : null;
         _appearance?.onAppearanceChanged.Add(_mark);
         if (Component.IsAlive(horse) && horse!.horseData != null) titleText.Text = "Dress up " + horse.horseData.horseName;
-        messageText.Text = "";
+        messageBox.SetActive(false);
         MarkFreeItems();
     }
 
@@ -56,7 +57,7 @@ public sealed class CustomizeScreen : Component
         if (_messageUntil >= 0f && World.Clock.UnscaledTime > _messageUntil)
         {
             _messageUntil = -1f;
-            messageText.Text = "";
+            messageBox.SetActive(false);
         }
     }
 
@@ -71,16 +72,18 @@ public sealed class CustomizeScreen : Component
     {
         _wired = true;
         var colours = customization.ColorItems;
+        var tack = customization.WheelItems;
+        // Both rows start at the same left edge, so they read as one grid.
+        var columns = Math.Max(colours.Count, tack.Count);
         for (var i = 0; i < colours.Count; i++)
         {
             var offer = i < ShopCatalog.Coats.Length ? ShopCatalog.Coats[i] : null;
-            Fit(colours[i], i, colours.Count, offer?.Name ?? "Colour", offer?.Coins ?? 0, offer?.Gems ?? 0, true);
+            Fit(colours[i], i, columns, offer?.Name ?? "Colour", offer?.Coins ?? 0, offer?.Gems ?? 0, true);
         }
-        var tack = customization.WheelItems;
         for (var i = 0; i < tack.Count; i++)
         {
             var offer = i < ShopCatalog.Tack.Length ? ShopCatalog.Tack[i] : null;
-            Fit(tack[i], i, tack.Count, offer?.Name ?? "Tack", offer?.Coins ?? 0, offer?.Gems ?? 0, false);
+            Fit(tack[i], i, columns, offer?.Name ?? "Tack", offer?.Coins ?? 0, offer?.Gems ?? 0, false);
         }
     }
 
@@ -105,6 +108,7 @@ public sealed class CustomizeScreen : Component
     private void Bought(string name, Action unlock)
     {
         unlock();
+        WalletStore.SaveNow();
         Say(name + " is yours!");
     }
 
@@ -122,6 +126,7 @@ public sealed class CustomizeScreen : Component
     private void Say(string text)
     {
         messageText.Text = text;
+        messageBox.SetActive(true);
         _messageUntil = World.Clock.UnscaledTime + 3f;
     }
 

@@ -34,8 +34,8 @@ public static class HorsesMenu
         UiFactory.Anchor(close, new Vector2(0, 1), new Vector2(0.5f, 0.5f));
         screen.AddComponent<BackKey>().onBack.AddListener(view.Close);
 
-        Arrow(screen, -560f, view.Previous, "Previous Horse", flip: false);
-        Arrow(screen, 640f, view.Next, "Next Horse", flip: true);
+        Ui.IconButton(screen, Icons.Back, new Vector2(-560f, 60f), 140f, view.Previous, Ui.Blue, "Previous Horse");
+        Ui.IconButton(screen, ShopIcons.ArrowRight, new Vector2(640f, 60f), 140f, view.Next, Ui.Blue, "Next Horse");
 
         var panel = Ui.Panel(screen, new Vector2(0, 150), new Vector2(1000, 270), name: "Horse Panel");
         UiFactory.Anchor(panel, new Vector2(0.5f, 0f));
@@ -53,7 +53,7 @@ public static class HorsesMenu
         var forSale = UiFactory.Group(p, "For Sale", new Vector2(260, 0), new Vector2(400, 240)).SceneObject;
         selection.priceText = Ui.IconValue(forSale, Icons.Coin, "0", new Vector2(0, 80), 56f, Ui.Ink, 240f);
         selection.buyButton = Ui.Button(forSale, "Buy", new Vector2(0, -10), new Vector2(330, 100), view.Buy, Ui.Orange, Icons.Coin, name: "Buy Button");
-        view.needText = Ui.Text(forSale, "", new Vector2(0, -90), new Vector2(440, 44), 28f, Ui.Ink, TextAlign.Center, false, "Need");
+        view.needText = Ui.Text(forSale, "", new Vector2(0, -90), new Vector2(460, 44), 32f, Ui.Ink, TextAlign.Center, false, "Need");
         view.ownedGroup = owned;
         view.forSaleGroup = forSale;
 
@@ -62,11 +62,5 @@ public static class HorsesMenu
             ctx.Home.SetActive(false);
             screen.SetActive(true);
         });
-    }
-
-    private static void Arrow(SceneObject screen, float x, Action onClick, string name, bool flip)
-    {
-        var button = Ui.IconButton(screen, Icons.Back, new Vector2(x, 60), 140f, onClick, Ui.Blue, name);
-        if (flip) button.SceneObject.FindChild("Icon")!.Transform.LocalRotation = MathX.Euler(0f, 0f, 180f);
     }
 }

@@ -57,7 +57,9 @@ public sealed class HorsesScreen : Component
 
     public void Buy()
     {
+        var wasOwned = selection.horse?.horseData?.isUnlocked ?? true;
         selection.Buy();
+        if (!wasOwned && selection.horse?.horseData?.isUnlocked == true) WalletStore.SaveNow();
         Refresh();
     }
 

@@ -31,6 +31,14 @@ public static class ShopIcons
         c.Fill(p => Polygon(p, star), Palette.Gold);
     });
 
+    /// <summary>The back arrow turned round, for "next" buttons (UI pictures are drawn unrotated).</summary>
+    public static Sprite ArrowRight => Get("arrow.right", c =>
+    {
+        c.Fill(p => Segment(p, V(.7f, .5f), V(.26f, .5f), .07f), Color.White);
+        c.Fill(p => Segment(p, V(.7f, .5f), V(.5f, .3f), .07f), Color.White);
+        c.Fill(p => Segment(p, V(.7f, .5f), V(.5f, .7f), .07f), Color.White);
+    });
+
     public static Sprite None => Get("tack.none", c =>
     {
         c.Fill(p => Circle(p, V(.5f, .5f), .38f), Palette.LockGrey);
