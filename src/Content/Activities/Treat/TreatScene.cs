@@ -40,8 +40,9 @@ public static class TreatScene
         raycaster.EventMask = LayerMask.Everything.Without(Layers.Horse);
 
         var sores = SoreSpots.Count;
-        var hud = ActivityHud.Build(shell, "Treatment", GoalText(0, 0, sores), Icons.Health, Ui.Red, Reward);
+        // The tray goes first, so the finished panel's veil covers it.
         var toolbox = ToolTray(shell.Canvas.SceneObject);
+        var hud = ActivityHud.Build(shell, "Treatment", GoalText(0, 0, sores), Icons.Health, Ui.Red, Reward);
         var spots = SoreSpots.Build(shell.Horse.Rig, toolbox, look);
 
         var sounds = shell.Canvas.SceneObject.AddComponent<AudioSource>();
