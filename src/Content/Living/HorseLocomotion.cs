@@ -54,8 +54,8 @@ public sealed class HorseLocomotion : Component
             var to = _agent.SteeringTarget - position;
             to.Y = 0f;
             var gap = to.Length();
-            // The last stretch is no longer than what is left to the target, so the horse never overshoots.
-            var left = MathF.Max(0f, _agent.RemainingDistance - _agent.StoppingDistance);
+            // The horse stops a little inside the stopping distance (so it surely counts as arrived), never beyond its target.
+            var left = MathF.Max(0f, _agent.RemainingDistance - _agent.StoppingDistance * 0.5f);
             if (gap > 1e-4f)
             {
                 var heading = to / gap;

@@ -1,0 +1,103 @@
+using Game;
+using Hoofbeat.Content.Art;
+using Hoofbeat.Content.Horse;
+using Hoofbeat.Content.Shop;
+using Hoofbeat.Engine.Ui;
+using VOVIZUZ.DataManagement;
+using GameManager = Game.GameManager;
+
+namespace Hoofbeat.Content.Tests.Shop;
+
+public sealed class CustomizeScreenTests
+{
+    private static string NewFolder() => Path.Combine(Path.GetTempPath(), "hoofbeat-dress-" + Guid.NewGuid().ToString("N"));
+
+    private static ContentWorld Open(string folder, int coins, int gems)
+    {
+        var game = new ContentWorld(folder, beforeStart: _ =>
+        {
+            GMPlayerPrefs.SaveInt(coins, "Coins");
+            GMPlayerPrefs.SaveInt(gems, "Gems");
+        });
+        ShopUi.Click(game, ShopUi.ButtonLabelled(game.World, "Customize"));
+        return game;
+    }
+
+    private static Customization Screen(ContentWorld game) => game.World.FindFirstActive<Customization>()!;
+
+    private static void BuyTag(ContentWorld game, CustomizationItemUI item) =>
+        ShopUi.Click(game, item.GetComponent<ShopItemParts>()!.priceButton);
+
+    private static HorseRig Rig() => GameManager.Instance!.horse.SceneObject.GetComponentInChildren<HorseRig>()!;
+
+    [Fact]
+    public void Bought_tack_and_coat_are_worn_at_once_and_again_after_a_restart()
+    {
+        var folder = NewFolder();
+        try
+        {
+            using (var game = Open(folder, 1000, 20))
+            {
+                var screen = Screen(game);
+                BuyTag(game, screen.WheelItems[1]);
+                BuyTag(game, screen.ColorItems[5]);
+                var appearance = GameManager.Instance!.horse.GetComponent<HorseAppearance>()!;
+                Assert.NotNull(appearance.AttachmentInstance);
+                Assert.Equal("Saddle Cloth", appearance.AttachmentInstance!.Name);
+                Assert.Same(MaterialLibrary.Coat(HorseCoat.Grey), Rig().Coat);
+                Assert.True(screen.WheelItems[1].selectedStatusObj.ActiveSelf);
+                Assert.False(screen.WheelItems[0].selectedStatusObj.ActiveSelf);
+                Assert.Equal(700, GameManager.Instance.currentCoins);
+                Assert.Equal(16, GameManager.Instance.currentGems);
+            }
+            using var again = new ContentWorld(folder);
+            var worn = GameManager.Instance!.horse.GetComponent<HorseAppearance>()!;
+            Assert.Equal(1, worn.AttachmentIndex);
+            Assert.Equal("Saddle Cloth", worn.AttachmentInstance?.Name);
+            Assert.Same(MaterialLibrary.Coat(HorseCoat.Grey), Rig().Coat);
+            Assert.Equal(700, GameManager.Instance.currentCoins);
+            Assert.Equal(16, GameManager.Instance.currentGems);
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
+    [Fact]
+    public void Short_of_gems_nothing_is_charged_and_the_screen_says_why()
+    {
+        var folder = NewFolder();
+        try
+        {
+            using var game = Open(folder, 5000, 3);
+            var screen = Screen(game);
+            BuyTag(game, screen.ColorItems[5]);
+            Assert.Equal(5000, GameManager.Instance!.currentCoins);
+            Assert.Equal(3, GameManager.Instance.currentGems);
+            Assert.False(screen.ColorItems[5].isUnlocked);
+            Assert.False(screen.ColorItems[5].GetComponent<Button>()!.Interactable);
+            Assert.Equal("You need 1 more gem for the grey", ShopUi.Named<Label>(game.World, "Message").Text);
+            Assert.True(screen.ColorItems[0].selectedStatusObj.ActiveSelf, "the horse still wears its own coat");
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
+    [Fact]
+    public void Each_horse_keeps_its_own_choice()
+    {
+        var folder = NewFolder();
+        try
+        {
+            using var game = Open(folder, 5000, 0);
+            BuyTag(game, Screen(game).ColorItems[4]);
+            Assert.Same(MaterialLibrary.Coat(HorseCoat.Palomino), Rig().Coat);
+            var horse = GameManager.Instance!.horse;
+            horse.horses[1].isUnlocked = true;
+            horse.SetHorseDataIndex(1);
+            game.Frame();
+            Assert.Same(horse.horses[1].skin, Rig().Coat);
+            horse.SetHorseDataIndex(0);
+            game.Frame();
+            Assert.Same(MaterialLibrary.Coat(HorseCoat.Palomino), Rig().Coat);
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+}
