@@ -38,6 +38,7 @@ public sealed class HorseWander : Component
     private float _holdYaw;
     private bool _held;
     private float _faceYaw = float.NaN;
+    private bool _wasGoing;
 
     public Phase Current { get; private set; } = Phase.Resting;
 
@@ -124,9 +125,12 @@ public sealed class HorseWander : Component
             // The care pose ended: stand a moment, then carry on (or back to the spot while held).
             ai.ChangeState(AIState.Idle);
             if (_held) { Current = Phase.Holding; return false; }
+            // A horse stopped on its way carries on to where it was going.
+            if (_wasGoing) { Current = Phase.Going; _timer = 0f; ai.ChangeState(AIState.FollowTarget); return false; }
             Rest();
             return false;
         }
+        if (Current != Phase.CarePose) _wasGoing = Current == Phase.Going;
         ai.ChangeState((AIState)shown);
         Current = Phase.CarePose;
         return true;

@@ -106,6 +106,7 @@ public static class PaddockScene
             Play(sounds, whinny);
             finish.StartTimer();
         });
+        Living.PaddockLife.Build(shell);
     }
 
     private static string GoalText(int collected, int total, bool troughFull)
