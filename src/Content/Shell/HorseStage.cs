@@ -56,6 +56,9 @@ public static class HorseStage
 
         manager.horse = horse;
         configureManager?.Invoke(manager);
-        return new HorseStageResult(root, rig, animator, horse, manager);
+        var result = new HorseStageResult(root, rig, animator, horse, manager);
+        // The horse wears the coat and tack its player chose, in every scene.
+        Shop.HorseWardrobe.Dress(result);
+        return result;
     }
 }
