@@ -7,8 +7,8 @@ namespace Hoofbeat.Content.Championships.Course;
 public sealed class FollowCamera : Component
 {
     public Transform? target;
-    public Vector3 offset = new(2.6f, 3.2f, 8.5f);
-    public Vector3 lookAhead = new(-0.5f, 1.0f, -8f);
+    public Vector3 offset = new(5.6f, 2.9f, 5.8f);
+    public Vector3 lookAhead = new(-1.2f, 1.0f, -6.5f);
     public float sharpness = 4f;
 
     private bool _placed;

@@ -30,8 +30,10 @@ public static class GameplayScreen
         core.jumpSlider = Slider(controls);
         JumpButton(controls);
         PauseButton(controls, screens);
-        var counter = Ui.Text(controls, "", new Vector2(0, -170), new Vector2(600, 70), 44f, Ui.Ink, TextAlign.Center, true, "Jump Counter");
-        UiFactory.Anchor(counter, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
+        var pill = Ui.Panel(controls, new Vector2(0, -170), new Vector2(380, 76), Ui.Cream.WithAlpha(0.9f), "Jump Counter Pill");
+        pill.RaycastTarget = false;
+        UiFactory.Anchor(pill, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
+        var counter = Ui.Text(pill.SceneObject, "", Vector2.Zero, new Vector2(360, 70), 42f, Ui.Ink, TextAlign.Center, true, "Jump Counter");
         controls.AddComponent<JumpCounter>().label = counter;
         core.gameplayUI = controls;
 
@@ -70,8 +72,8 @@ public static class GameplayScreen
         var perfectLabel = Ui.Text(b, "PERFECT", new Vector2(0, 70), new Vector2(240, 48), 36f, Color.FromHex("#B8800F"), TextAlign.Center, true, "Perfect Label");
         bands.goodLabel = goodLabel.SceneObject.RectTransform;
         bands.perfectLabel = perfectLabel.SceneObject.RectTransform;
-        Ui.Text(b, "far", new Vector2(SliderWidth / 2f - 30, 74), new Vector2(120, 40), 28f, Ui.Ink.WithAlpha(0.7f), TextAlign.Right, name: "Far Label");
-        Ui.Text(b, "poles", new Vector2(-SliderWidth / 2f + 30, 74), new Vector2(120, 40), 28f, Ui.Ink.WithAlpha(0.7f), TextAlign.Left, name: "Near Label");
+        Ui.Text(b, "far", new Vector2(SliderWidth / 2f - 30, -72), new Vector2(120, 40), 28f, Ui.Ink.WithAlpha(0.7f), TextAlign.Right, name: "Far Label");
+        Ui.Text(b, "poles", new Vector2(-SliderWidth / 2f + 30, -72), new Vector2(120, 40), 28f, Ui.Ink.WithAlpha(0.7f), TextAlign.Left, name: "Near Label");
 
         // The marker drawn over the bands: a dark post with a round head.
         if (slider.HandleRect is { } handle)
