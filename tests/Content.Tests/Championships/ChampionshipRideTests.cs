@@ -84,6 +84,21 @@ public sealed class ChampionshipRideTests
     }
 
     [Fact]
+    public void The_fastest_last_stage_still_gives_a_precise_rider_three_stars()
+    {
+        var african = ChampionshipThemes.African;
+        var last = StageTuning.Stages.Length - 1;
+        using var game = new ContentWorld(scene: (int)african.Scene,
+            beforeStart: t => t.World.Assets.Find<LevelsData>(african.AssetName)!.SetCurrentLevelIndex(last));
+        Assert.Equal(StageTuning.Stages[last].Jumps, GameManager.Instance!.jumps.Length);
+        Click(game, "Go Button");
+        Ride(game, tap: true);
+        Assert.True(game.StepUntil(() => Find(game.World, "Results Panel").ActiveSelf, 5));
+        Assert.Equal(3, GameManager.Instance!.stars);
+        Assert.DoesNotContain(World.Current.FindAllActive<JumpObstacle>(), o => o.IsKnocked);
+    }
+
+    [Fact]
     public void Escape_pauses_the_ride_and_resumes_it()
     {
         using var game = new ContentWorld(scene: (int)SceneType.USChamionShip);
