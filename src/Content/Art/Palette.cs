@@ -10,8 +10,8 @@ namespace Hoofbeat.Content.Art;
 public static class Palette
 {
     // Ground and plants.
-    public static readonly Color MeadowGreen = Color.FromHex("#8CCB6E");
-    public static readonly Color MeadowGreenDark = Color.FromHex("#6FB05A");
+    public static readonly Color MeadowGreen = Color.FromHex("#97BF79");
+    public static readonly Color MeadowGreenDark = Color.FromHex("#7EAA66");
     public static readonly Color LeafGreen = Color.FromHex("#79BD63");
     public static readonly Color LeafGreenDark = Color.FromHex("#5A9E4E");
     public static readonly Color PineGreen = Color.FromHex("#4F8F5B");

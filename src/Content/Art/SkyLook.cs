@@ -9,8 +9,8 @@ public readonly record struct SkyLook(Color Top, Color Horizon, Color AmbientSky
 {
     public static SkyLook For(ArtEnvironment environment) => environment switch
     {
-        ArtEnvironment.Meadow => new(Color.FromHex("#A6DAF5"), Color.FromHex("#E4F4F8"), Color.FromHex("#BFE0F2"),
-            Color.FromHex("#9CC77E"), Color.FromHex("#DDEFF5"), Color.FromHex("#FFF3D6"), 1.05f, 0.5f),
+        ArtEnvironment.Meadow => new(Color.FromHex("#A6DAF5"), Color.FromHex("#E4F4F8"), Color.FromHex("#C4DCE6"),
+            Color.FromHex("#A9BF93"), Color.FromHex("#DDEFF5"), Color.FromHex("#FFF0D6"), 0.9f, 0.45f),
         ArtEnvironment.ShowArena => new(Color.FromHex("#94CDF0"), Color.FromHex("#E8F3F5"), Color.FromHex("#BCDDF0"),
             Color.FromHex("#E3CFA2"), Color.FromHex("#E6F0F2"), Color.FromHex("#FFF1D0"), 1.1f, 0.55f),
         ArtEnvironment.Stable => new(Color.FromHex("#F3D9B1"), Color.FromHex("#F7E6C8"), Color.FromHex("#F5DDB8"),
