@@ -9,6 +9,8 @@ public sealed class Spinner : Component
     public float DegreesPerSecond = 120f;
     public float BobHeight = 0f;
     public float BobSpeed = 4f;
+    /// <summary>Seconds added to the clock, so a row of spinners moves as a wave.</summary>
+    public float Phase;
 
     private Vector2 _rest;
     private bool _hasRest;
@@ -24,7 +26,7 @@ public sealed class Spinner : Component
 
     protected override void OnFrame()
     {
-        var t = World.Clock.RealtimeSinceStartup;
+        var t = World.Clock.RealtimeSinceStartup + Phase;
         if (DegreesPerSecond != 0f) Transform.LocalRotation = MathX.Euler(0, 0, -t * DegreesPerSecond % 360f);
         if (BobHeight != 0f && SceneObject.RectTransform is { } rt)
             rt.AnchoredPosition = _rest + new Vector2(0, MathF.Abs(MathF.Sin(t * BobSpeed)) * BobHeight);

@@ -41,16 +41,21 @@ public static class LoadingScreens
         spin.DegreesPerSecond = 0f;
         spin.BobHeight = 36f;
         spin.BobSpeed = 6f;
-        var wheel = UiFactory.Image(screen, Icons.Circle, new Vector2(0, 40), new Vector2(240, 240), accent.WithAlpha(0.35f), "Wheel");
-        wheel.RaycastTarget = false;
-        wheel.FillMethod = FillMethod.Radial360;
-        wheel.FillAmount = 0.25f;
-        wheel.SceneObject.AddComponent<Spinner>().DegreesPerSecond = 200f;
-        runner.SceneObject.Transform.SetAsLastSibling();
+        // Hoofbeats: three dots bouncing one after another under the icon.
+        for (var i = 0; i < 3; i++)
+        {
+            var dot = UiFactory.Image(screen, Icons.Circle, new Vector2((i - 1) * 56f, -60), new Vector2(34, 34), accent, "Beat " + i);
+            dot.RaycastTarget = false;
+            var beat = dot.SceneObject.AddComponent<Spinner>();
+            beat.DegreesPerSecond = 0f;
+            beat.BobHeight = 22f;
+            beat.BobSpeed = 5f;
+            beat.Phase = i * 0.22f;
+        }
 
         var track = UiFactory.Panel(screen, new Vector2(0, -160), new Vector2(1000, 56), Color.White.WithAlpha(0.8f), Icons.Panel, "Progress Track");
         track.RaycastTarget = false;
-        var fill = UiFactory.Panel(track.SceneObject, Vector2.Zero, Vector2.Zero, accent, null, "Progress Fill");
+        var fill = UiFactory.Panel(track.SceneObject, Vector2.Zero, Vector2.Zero, accent, Icons.Button, "Progress Fill");
         fill.SceneObject.RectTransform!.Stretch(8, 8, 8, 8);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
