@@ -7,4 +7,10 @@ if (args.Length > 0 && args[0] == "alloc")
     AllocationProbe.Run();
     return;
 }
+// "scenes" does the same for each of the game's scenes; "scenes types" also names the allocated types.
+if (args.Length > 0 && args[0] == "scenes")
+{
+    ScenesProbe.Run(args);
+    return;
+}
 BenchmarkSwitcher.FromAssembly(typeof(FrameStepBench).Assembly).Run(args);

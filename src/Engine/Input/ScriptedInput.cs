@@ -135,7 +135,8 @@ public sealed class ScriptedInput : IInputBackend
             Pointer = o.Pointer;
             Array.Copy(o.Buttons, Buttons, 3);
             Keys.Clear();
-            Keys.UnionWith(o.Keys);
+            // UnionWith would walk the other set through its interface and box the enumerator every frame a key is held.
+            foreach (var key in o.Keys) Keys.Add(key);
             Scroll = o.Scroll;
         }
     }

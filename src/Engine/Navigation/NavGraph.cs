@@ -28,6 +28,9 @@ internal sealed class NavGraph
 
     public int PolygonCount => _polygons.Length;
 
+    /// <summary>The most points a path can have.</summary>
+    public int MaxPathLength => _corners.Length + 2;
+
     public void Build(List<Vector2[]> polygons)
     {
         _polygons = polygons.ToArray();
@@ -99,6 +102,9 @@ internal sealed class NavGraph
     public PathStatus FindPath(Vector2 start, Vector2 goal, List<Vector2> path)
     {
         path.Clear();
+        // No path is longer than start, every corner and goal: reserve that on the first search
+        // rather than growing the list the first time a long detour comes up mid-play.
+        path.EnsureCapacity(MaxPathLength);
         if (!Nearest(start, -1, out start, out var startPoly)) return PathStatus.Invalid;
         var part = _component[startPoly];
         var status = PathStatus.Complete;

@@ -14,8 +14,11 @@ public sealed class NavigationAgent : Component
 {
     private const float CornerReach = 0.1f;
 
-    private readonly List<Vector3> _corners = new();
-    private readonly List<Vector2> _scratch = new();
+    // Room for a path round a few obstacles from the start, so a horse's first walk (perhaps
+    // half a minute into a scene) does not allocate; longer paths reserve what their area needs.
+    private const int TypicalPathLength = 16;
+    private readonly List<Vector3> _corners = new(TypicalPathLength);
+    private readonly List<Vector2> _scratch = new(TypicalPathLength);
     private Vector3 _position;
     private Vector3 _lastSeen;
     private Vector3 _destination;
@@ -225,6 +228,7 @@ public sealed class NavigationAgent : Component
             DesiredVelocity = Vector3.Zero;
             return false;
         }
+        _corners.EnsureCapacity(area.Graph.MaxPathLength);
         for (var i = 0; i < _scratch.Count; i++) _corners.Add(new Vector3(_scratch[i].X, area.Height, _scratch[i].Y));
         // The first corner is where the path starts; an agent off the area walks onto it first.
         _next = Flat(_corners[0] - _position).LengthSquared() > CornerReach * CornerReach ? 0 : Math.Min(1, _corners.Count - 1);

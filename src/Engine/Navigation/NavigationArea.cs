@@ -108,6 +108,12 @@ public sealed class NavigationArea : Component
         return module != null && module.Sample(point, maxDistance, out nearest, out _);
     }
 
+    /// <summary>Builds the graph now if the polygons changed, so the work lands in the frame of the change.</summary>
+    internal void Prepare()
+    {
+        if (_dirty) _ = Graph;
+    }
+
     internal NavGraph Graph
     {
         get

@@ -49,6 +49,9 @@ public sealed class NavigationModule : WorldModule
     protected override void OnAfterFrame()
     {
         var dt = World.Clock.DeltaTime;
+        // Areas build their graphs in the frame they were laid out or changed, not in whatever
+        // later frame an agent first asks for a path (which would allocate in the middle of play).
+        for (var i = 0; i < _areas.Count; i++) _areas[i].Prepare();
         for (var i = 0; i < _agents.Count; i++)
         {
             var agent = _agents[i];

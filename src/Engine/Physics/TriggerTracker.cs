@@ -21,10 +21,12 @@ internal sealed class TriggerTracker
         public int Stamp;
     }
 
-    private readonly Dictionary<PairKey, Contact> _contacts = new();
-    private readonly Stack<Contact> _pool = new();
-    private readonly List<PairKey> _ended = new();
-    private readonly List<Notice> _notices = new();
+    // Sized up front for a busy scene, so the first touches of a ride do not grow them mid-play.
+    private const int ExpectedContacts = 32;
+    private readonly Dictionary<PairKey, Contact> _contacts = new(ExpectedContacts);
+    private readonly Stack<Contact> _pool = new(ExpectedContacts);
+    private readonly List<PairKey> _ended = new(ExpectedContacts);
+    private readonly List<Notice> _notices = new(ExpectedContacts * 2);
     private int _stamp;
 
     public int ContactCount => _contacts.Count;
