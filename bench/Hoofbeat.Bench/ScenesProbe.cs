@@ -84,21 +84,22 @@ internal static class ScenesProbe
         using var sampler = sampleTypes ? new AllocationSampler() : null;
         var perFrame = Verbose ? new long[frames] : null;
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
+        // Timestamps rather than a Stopwatch object, so the probe itself adds nothing to the count.
+        var startTicks = Stopwatch.GetTimestamp();
         for (var i = 0; i < frames; i++)
         {
             var start = perFrame != null ? GC.GetAllocatedBytesForCurrentThread() : 0;
             Frame(world, script, mode, i);
             if (perFrame != null) perFrame[i] = GC.GetAllocatedBytesForCurrentThread() - start;
         }
-        watch.Stop();
+        var elapsed = Stopwatch.GetElapsedTime(startTicks);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         var active = world.Scenes.ActiveScene?.Name ?? "-";
         var note = active == scene.ToString() ? "" : $"  (ended in {active})";
         var lines = log.Lines.Count - linesBefore;
         if (lines > 0) note += $"  ({lines} log lines, last: {log.Lines[^1].Message})";
         if (Verbose) note += $"  [{world.AllObjects().Count()} objects, pointer on horse at {script.Horse}]";
-        if (report) Console.WriteLine($"{scene,-24} {mode.ToString().ToLowerInvariant(),-8} {bytes / (double)frames,12:F1} {watch.Elapsed.TotalMilliseconds * 1000 / frames,10:F1}{note}");
+        if (report) Console.WriteLine($"{scene,-24} {mode.ToString().ToLowerInvariant(),-8} {bytes / (double)frames,12:F1} {elapsed.TotalMilliseconds * 1000 / frames,10:F1}{note}");
         sampler?.Print();
         if (perFrame != null)
         {
