@@ -8,7 +8,8 @@ namespace Game;
 /// <summary>
 /// The jump round: the slider follows the distance to the armed zone, a tap (or lateness) judges
 /// the jump, and passing the last zone turns the score into 0 to 3 stars and ends the level.
-/// Passing a zone and tapping reach the round through designer wiring only.
+/// Passing a zone and tapping reach the round through designer wiring only. Its designer fields
+/// are declared with the wallet's, so that designers see them in one order.
 /// </summary>
 public partial class GameManager
 {
@@ -23,36 +24,6 @@ public partial class GameManager
     private const float ThreeStarRatio = 0.8f;
     private const float TwoStarRatio = 0.4f;
     private const float OneStarRatio = 0.2f;
-
-    [DesignerHeading("Rewarding")]
-    public int coinsRewardPerStar = 350;
-
-    /// <summary>Slider values of a good jump: X low end, Y high end, both inclusive.</summary>
-    public Vector2 goodValue;
-
-    /// <summary>Slider values of a perfect jump: X low end, Y high end, both inclusive; tested before the good window.</summary>
-    public Vector2 PerfectValue;
-
-    public WiredEvent onPerfectJump = new();
-
-    /// <summary>Stars of the last finished round, 0 to 3.</summary>
-    public int stars { get; private set; }
-
-    /// <summary>The jump zones in riding order.</summary>
-    [DesignerHeading("Jumping")]
-    public Transform[] jumps = Array.Empty<Transform>();
-
-    /// <summary>The current zone is armed: the slider follows the distance and a jump may be taken.</summary>
-    public bool canJump;
-
-    public float currentScore;
-    public int currentJumpZoneIndex;
-    public float distanceToNextJumpZone;
-
-    /// <summary>Seconds of scaled time spent playing; only ever grows.</summary>
-    public float timeSpentPlaying { get; private set; }
-
-    public bool isPlaying;
 
     /// <summary>
     /// How many rounds this manager has finished. The results panel pays once per value, so

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hoofbeat.Engine;
 using VOVIZUZ.Core;
 using VOVIZUZ.DataManagement;
@@ -16,11 +17,44 @@ public partial class GameManager : Singleton<GameManager>
     private const int FirstRunCoins = 270;
     private const int FirstRunGems = 5;
 
+    // Every field of the class is declared here, in the order designers see them; the wallet sits
+    // between the round's settings and its working state. The round's operations are in its own file.
+
     /// <summary>The visible horse of the scene; its data is the current horse everywhere.</summary>
     public Horse horse = null!;
 
+    [DesignerHeading("Rewarding")]
+    public int coinsRewardPerStar = 350;
+
+    /// <summary>Slider values of a good jump: X low end, Y high end, both inclusive.</summary>
+    public Vector2 goodValue;
+
+    /// <summary>Slider values of a perfect jump: X low end, Y high end, both inclusive; tested before the good window.</summary>
+    public Vector2 PerfectValue;
+
+    public WiredEvent onPerfectJump = new();
+
     private int coins;
     private int gems;
+
+    /// <summary>Stars of the last finished round, 0 to 3.</summary>
+    public int stars { get; private set; }
+
+    /// <summary>The jump zones in riding order.</summary>
+    [DesignerHeading("Jumping")]
+    public Transform[] jumps = Array.Empty<Transform>();
+
+    /// <summary>The current zone is armed: the slider follows the distance and a jump may be taken.</summary>
+    public bool canJump;
+
+    public float currentScore;
+    public int currentJumpZoneIndex;
+    public float distanceToNextJumpZone;
+
+    /// <summary>Seconds of scaled time spent playing; only ever grows.</summary>
+    public float timeSpentPlaying { get; private set; }
+
+    public bool isPlaying;
 
     /// <summary>The wallet's coins; never below 0, no upper bound.</summary>
     public int currentCoins
