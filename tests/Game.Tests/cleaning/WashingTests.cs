@@ -111,6 +111,27 @@ public sealed class WashingTests
         Assert.Equal(Flank, s.Soap.soap.WorldPivot);
     }
 
+    [Fact]
+    public void Each_tool_keeps_its_last_hit_while_the_pointer_is_up()
+    {
+        using var t = new TestWorld();
+        var s = Build(t, soapOn: true, showerOn: true);
+        s.Hold(Flank);
+        t.Frame();
+        var soapHit = s.Soap.hit;
+        var showerHit = s.Shower.hit;
+        Assert.Same(s.Horse, soapHit.Collider.SceneObject);
+        Assert.NotNull(showerHit.Collider);
+
+        s.Input.ReleasePointer();
+        s.Input.MovePointer(Middle);
+        t.Frame(3);
+        Assert.Equal(soapHit.Point, s.Soap.hit.Point);
+        Assert.Same(soapHit.Collider, s.Soap.hit.Collider);
+        Assert.Equal(showerHit.Point, s.Shower.hit.Point);
+        Assert.Same(showerHit.Collider, s.Shower.hit.Collider);
+    }
+
     [Theory]
     [InlineData(99.9f, Layers.Horse, true)]
     [InlineData(101f, Layers.Horse, false)]

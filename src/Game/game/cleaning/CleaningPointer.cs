@@ -33,10 +33,12 @@ internal static class CleaningPointer
         cursor.SceneObject.SetActive(shown);
     }
 
-    /// <summary>Moves the cursor and, while the pointer is held, casts the ray against <paramref name="mask"/>.</summary>
-    public static bool Track(Component tool, RectTransform? cursor, LayerMask mask, ref bool reportedNoCamera, out RaycastHit hit)
+    /// <summary>
+    /// Moves the cursor and, while the pointer is held, casts the ray against <paramref name="mask"/>
+    /// into <paramref name="hit"/>. A frame that casts no ray leaves the tool's last hit as it was.
+    /// </summary>
+    public static bool Track(Component tool, RectTransform? cursor, LayerMask mask, ref bool reportedNoCamera, ref RaycastHit hit)
     {
-        hit = default;
         cursor?.SetWorldPivot(GameInput.PointerPosition);
         if (!GameInput.PointerHeld) return false;
         var camera = Camera.Main;

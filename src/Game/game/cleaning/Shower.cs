@@ -29,7 +29,7 @@ public class Shower : Clean
 
     protected override void OnFrame()
     {
-        if (!CleaningPointer.Track(this, shower, layerMask, ref _reportedNoCamera, out hit)) return;
+        if (!CleaningPointer.Track(this, shower, layerMask, ref _reportedNoCamera, ref hit)) return;
         if (effect != null) effect.Transform.Position = hit.Point + effectOffset;
         if (!CleaningPointer.HitsSoapParticle(hit)) return;
         World.Destroy(hit.Collider.SceneObject);

@@ -28,7 +28,7 @@ public class Soap : Clean
 
     protected override void OnFrame()
     {
-        if (!CleaningPointer.Track(this, soap, layerMask, ref _reportedNoCamera, out hit)) return;
+        if (!CleaningPointer.Track(this, soap, layerMask, ref _reportedNoCamera, ref hit)) return;
         if (CleaningPointer.HitsSoapParticle(hit)) return;
         if (soapParticle == null)
         {
