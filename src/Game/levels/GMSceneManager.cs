@@ -36,7 +36,10 @@ public class GMSceneManager : Singleton<GMSceneManager>
         StartRoutine(LoadSceneRoutine(sceneBuildIndex));
     }
 
-    /// <summary>Loads a registered scene by name; a name the game does not know loads nothing.</summary>
+    /// <summary>
+    /// Loads a registered scene by name; a name the game does not know loads nothing. Any scene of
+    /// the game resolves, not only one already open, as with the stunt loader.
+    /// </summary>
     public void LoadScene(string sceneName)
     {
         var definition = World.Scenes.GetDefinition(sceneName);

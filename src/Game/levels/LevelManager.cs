@@ -11,12 +11,10 @@ public class LevelManager : Component
     public LevelsData? levelsData;
     public bool triggerStartOnAwake;
 
-    [DesignerHeading("Events")]
     public WiredEvent onLevelStart = new();
     public WiredEvent onLevelFinished = new();
     public WiredEvent onLevelFailed = new();
 
-    [DesignerHeading("UI")]
     public LevelUI? levelStartUI;
     public LevelUI? levelFailedUI;
     public LevelUI? levelFinishedUI;

@@ -32,11 +32,12 @@ public class StuntSceneManager : Singleton<StuntSceneManager>
     /// <summary>Minimum seconds a loading screen stays up.</summary>
     public float consistentLoadingTime = 5f;
 
-    [DesignerHeading("Events")]
     public WiredEvent onLoadingStart = new();
     public FloatWiredEvent onLoading = new();
     public StringWiredEvent onLoadingString = new();
     public WiredEvent onLoadingFinished = new();
+
+    public bool IsLoading { get; private set; }
 
     /// <summary>Seconds of game time since the current load began.</summary>
     public float loadingTime;
@@ -45,8 +46,6 @@ public class StuntSceneManager : Singleton<StuntSceneManager>
 
     // Made once, so the per-frame progress text costs nothing.
     private static readonly string[] PercentTexts = Enumerable.Range(0, 101).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-
-    public bool IsLoading { get; private set; }
 
     protected override void OnCreated()
     {
@@ -80,7 +79,11 @@ public class StuntSceneManager : Singleton<StuntSceneManager>
         StartRoutine(LoadSceneRoutine(sceneBuildIndex));
     }
 
-    /// <summary>Loads a registered scene by name; a name the game does not know loads nothing.</summary>
+    /// <summary>
+    /// Loads a registered scene by name; a name the game does not know loads nothing. Any scene of
+    /// the game resolves, not only one already open: a name load that could only reopen the
+    /// current scene would be no use to a menu button.
+    /// </summary>
     public void LoadScene(string sceneName)
     {
         var definition = World.Scenes.GetDefinition(sceneName);
@@ -154,6 +157,7 @@ public class StuntSceneManager : Singleton<StuntSceneManager>
     protected virtual IEnumerator LoadObjectsRoutine()
     {
         GameTime.TimeScale = 1f;
+        // Like a scene load, a fake load lets a round that paused the sound be heard again.
         AudioListener.Paused = false;
         IsLoading = true;
         loadingTime = 0f;
