@@ -15,3 +15,11 @@ public sealed class CreateMenuAttribute : Attribute
     public CreateMenuAttribute(string path) => Path = path;
     public string Path { get; }
 }
+
+/// <summary>Offers a parameterless operation to designers as a command with this label.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class DesignerCommandAttribute : Attribute
+{
+    public DesignerCommandAttribute(string label) => Label = label;
+    public string Label { get; }
+}

@@ -126,6 +126,7 @@ public partial class GameManager
     protected bool IsInRange(Vector2 range, float value) => range.X <= value && value <= range.Y;
 
     /// <summary>Turns the score into stars and records them for the current stage.</summary>
+    [DesignerCommand("Calculate Store")]
     public void CalculateStars()
     {
         var count = jumps?.Length ?? 0;
