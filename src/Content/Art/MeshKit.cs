@@ -5,7 +5,8 @@ namespace Hoofbeat.Content.Art;
 
 /// <summary>
 /// Shape helpers for the hand-made low-poly models: placed, rotated and squashed primitives,
-/// and tapered tubes through a row of elliptical rings (necks, legs, tails, tree trunks).
+/// tapered tubes through a row of elliptical rings (tree trunks, posts), lofts through leaning
+/// cross-sections (bodies, necks, heads) and pointed locks of hair.
 /// Everything is flat shaded and faces outwards.
 /// </summary>
 public static class MeshKit
@@ -60,6 +61,66 @@ public static class MeshKit
         if (capEnd) Cap(b, rings[^1].Center, prev, rings[^2].Center);
     }
 
+    /// <summary>
+    /// One cross-section of a loft: its centre, its half-width across X, and its other half-axis
+    /// as a vector (so a section can lean, as a neck's does). The width can narrow towards the
+    /// <paramref name="Up"/> side (a back's ridge, a muzzle's top) or the opposite side (a chest
+    /// between the forelegs) for shapes that are not plain ellipses.
+    /// </summary>
+    public readonly record struct Section(Vector3 Center, float Width, Vector3 Up, float UpperWidth = 1f, float LowerWidth = 1f)
+    {
+        /// <summary>This section grown or shrunk about its centre.</summary>
+        public Section Scaled(float k) => this with { Width = Width * k, Up = Up * k };
+    }
+
+    /// <summary>
+    /// A closed surface through the sections (at least two), each end either open, flat or domed:
+    /// a fan out to a tip <paramref name="startDome"/> / <paramref name="endDome"/> beyond the end
+    /// section along the loft, which rounds noses and rumps without extra rings.
+    /// </summary>
+    public static void Loft(MeshBuilder b, ReadOnlySpan<Section> sections, int sides = 8,
+        bool capStart = true, bool capEnd = true, float startDome = 0f, float endDome = 0f)
+    {
+        if (sections.Length < 2 || sides < 3) return;
+        Span<Vector3> prev = stackalloc Vector3[sides];
+        Span<Vector3> next = stackalloc Vector3[sides];
+        SectionPoints(sections[0], prev);
+        if (capStart) DomeCap(b, sections[0].Center, sections[1].Center, prev, startDome);
+        for (var i = 1; i < sections.Length; i++)
+        {
+            SectionPoints(sections[i], next);
+            var mid = (sections[i - 1].Center + sections[i].Center) * 0.5f;
+            for (var j = 0; j < sides; j++)
+            {
+                var k = (j + 1) % sides;
+                OutwardQuad(b, prev[j], prev[k], next[k], next[j], mid);
+            }
+            next.CopyTo(prev);
+        }
+        if (capEnd) DomeCap(b, sections[^1].Center, sections[^2].Center, prev, endDome);
+    }
+
+    /// <summary>
+    /// A pointed lock (of mane or tail): an elliptical base with half-axes <paramref name="across"/>
+    /// and <paramref name="up"/>, drawn out to <paramref name="tip"/>.
+    /// </summary>
+    public static void Spike(MeshBuilder b, Vector3 baseCenter, Vector3 tip, Vector3 across, Vector3 up, int sides = 4)
+    {
+        Span<Vector3> ring = stackalloc Vector3[sides];
+        for (var j = 0; j < sides; j++)
+        {
+            var a = (j + 0.5f) * 2f * MathF.PI / sides;
+            ring[j] = baseCenter + across * MathF.Cos(a) + up * MathF.Sin(a);
+        }
+        var inside = baseCenter + (tip - baseCenter) * 0.25f;
+        for (var j = 0; j < sides; j++)
+        {
+            var k = (j + 1) % sides;
+            OutwardTriangle(b, ring[j], ring[k], tip, inside);
+            OutwardTriangle(b, ring[j], ring[k], baseCenter, inside);
+        }
+    }
+
     /// <summary>A triangle turned so that it faces away from <paramref name="inside"/>.</summary>
     public static void OutwardTriangle(MeshBuilder b, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 inside)
     {
@@ -81,6 +142,28 @@ public static class MeshKit
         var inside = center + (towardsInside - center) * 0.1f;
         for (var j = 0; j < ring.Length; j++)
             OutwardTriangle(b, center, ring[j], ring[(j + 1) % ring.Length], inside);
+    }
+
+    private static void DomeCap(MeshBuilder b, Vector3 center, Vector3 neighbour, ReadOnlySpan<Vector3> ring, float dome)
+    {
+        var outward = center - neighbour;
+        outward = outward.LengthSquared() > 1e-10f ? Vector3.Normalize(outward) : Vector3.UnitY;
+        var tip = center + outward * dome;
+        var inside = center - outward * 0.05f;
+        for (var j = 0; j < ring.Length; j++)
+            OutwardTriangle(b, tip, ring[j], ring[(j + 1) % ring.Length], inside);
+    }
+
+    private static void SectionPoints(in Section s, Span<Vector3> points)
+    {
+        for (var j = 0; j < points.Length; j++)
+        {
+            // Half a step round, so the top and bottom of an even-sided loft are flat faces.
+            var a = (j + 0.5f) * 2f * MathF.PI / points.Length;
+            var up = MathF.Sin(a);
+            var narrow = up >= 0f ? 1f + (s.UpperWidth - 1f) * up : 1f - (s.LowerWidth - 1f) * up;
+            points[j] = s.Center + Vector3.UnitX * (MathF.Cos(a) * s.Width * narrow) + s.Up * up;
+        }
     }
 
     private static void RingPoints(ReadOnlySpan<Ring> rings, int i, Span<Vector3> points)
