@@ -43,7 +43,7 @@ internal static class HorseBodyShape
         Loft(b, s, Sides, capStart: true, capEnd: false, startDome: 0.035f);
         // The upper arms fill out the chest where the forelegs leave it, so the forearms swing inside them.
         for (var side = -1; side <= 1; side += 2)
-            Blob(b, new Vector3(side * 0.165f, 1.02f, -0.54f) - origin, new Vector3(0.2f, 0.36f, 0.3f), new Vector3(20f, 0f, 0f), 8);
+            Blob(b, new Vector3(side * 0.16f, 1.04f, -0.54f) - origin, new Vector3(0.19f, 0.34f, 0.3f), new Vector3(20f, 0f, 0f), 8);
     }
 
     public static void Barrel(MeshBuilder b, Vector3 origin)
@@ -64,7 +64,7 @@ internal static class HorseBodyShape
         Loft(b, s, Sides, capStart: false, capEnd: true, endDome: 0.03f);
         // The thighs round the hindquarters out above the hind legs.
         for (var side = -1; side <= 1; side += 2)
-            Blob(b, new Vector3(side * 0.17f, 1.17f, 0.66f) - origin, new Vector3(0.2f, 0.42f, 0.4f), new Vector3(-10f, 0f, 0f), 8);
+            Blob(b, new Vector3(side * 0.165f, 1.19f, 0.66f) - origin, new Vector3(0.19f, 0.4f, 0.4f), new Vector3(-10f, 0f, 0f), 8);
     }
 
     /// <summary>
@@ -93,7 +93,7 @@ internal static class HorseBodyShape
             s[i] = new Section((top + throat) * 0.5f, w, (top - throat) * 0.5f, UpperWidth: 0.72f, LowerWidth: 0.8f);
             if (i < crest.Length) crest[i] = top;
         }
-        Loft(b, s, 10, capStart: true, capEnd: true);
+        Loft(b, s, 10, capStart: false, capEnd: true);
     }
 
     private static Section TrunkSection(int i, Vector3 origin)

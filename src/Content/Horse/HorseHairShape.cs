@@ -34,7 +34,7 @@ internal static class HorseHairShape
             for (var half = 0; half < 2; half++)
             {
                 // Only every other half-step at the ends, so the locks thin out towards withers and poll.
-                if ((i == 1 || i == crest.Length - 2) && half == 1) continue;
+                if ((i <= 2 || i == crest.Length - 2) && half == 1) continue;
                 var t = half * 0.5f;
                 var at = Vector3.Lerp(crest[i], crest[i + 1], t);
                 var up = Vector3.Normalize(Vector3.Lerp(CrestNormal(crest, i), CrestNormal(crest, i + 1), t));
@@ -70,7 +70,8 @@ internal static class HorseHairShape
             new(new Vector3(0f, -0.02f, 0.06f), 0.058f, new Vector3(0f, 0.05f, 0.02f)),
             new(new Vector3(0f, -0.1f, 0.12f), 0.045f, new Vector3(0f, 0.03f, 0.03f)),
         };
-        Loft(b, s, 8, capStart: true, capEnd: true);
+        // Its root is inside the rump, so only the far end is closed.
+        Loft(b, s, 8, capStart: false, capEnd: true);
     }
 
     public static void Tail(MeshBuilder b)
@@ -101,7 +102,7 @@ internal static class HorseHairShape
             new(0f, -1.0f, 0.15f), new(0.06f, -0.96f, 0.18f), new(-0.06f, -0.95f, 0.13f),
         };
         foreach (var tip in tips)
-            Spike(b, new Vector3(tip.X * 0.5f, -0.76f, 0.165f), tip, new Vector3(0.05f, 0f, 0f), new Vector3(0f, 0f, 0.045f), 5);
+            Spike(b, new Vector3(tip.X * 0.5f, -0.76f, 0.165f), tip, new Vector3(0.05f, 0f, 0f), new Vector3(0f, 0f, 0.045f), 4);
     }
 
     /// <summary>Outwards from the crest, perpendicular to the neck's line, in the YZ plane.</summary>

@@ -63,7 +63,7 @@ internal static class HorseHeadShape
         for (var side = -1; side <= 1; side += 2)
         {
             var c = new Vector3(side * EyeCenter.X, EyeCenter.Y, EyeCenter.Z);
-            var offset = new Vector3(side * EyeSize.X * 0.42f, EyeSize.Y * 0.2f, -EyeSize.Z * 0.22f);
+            var offset = new Vector3(side * EyeSize.X * 0.3f, EyeSize.Y * 0.22f, -EyeSize.Z * 0.34f);
             Blob(b, c + offset, new Vector3(0.024f, 0.026f, 0.026f), default, 6);
             Blob(b, c + new Vector3(side * EyeSize.X * 0.45f, -EyeSize.Y * 0.16f, EyeSize.Z * 0.08f), new Vector3(0.012f, 0.012f, 0.012f), default, 4);
         }
@@ -82,22 +82,29 @@ internal static class HorseHeadShape
     }
 
     /// <summary>A leaf-shaped ear, cupped forwards with a dark inside, its tip turned a little out.</summary>
-    public static void Ear(MeshBuilder b, bool left)
-    {
-        var x = left ? -1f : 1f;
-        ReadOnlySpan<Section> s = stackalloc Section[]
-        {
-            new(new Vector3(0f, -0.01f, 0.005f), 0.034f, new Vector3(0f, 0f, 0.026f)),
-            new(new Vector3(x * 0.006f, 0.06f, -0.004f), 0.044f, new Vector3(0f, 0f, 0.028f)),
-            new(new Vector3(x * 0.014f, 0.125f, 0f), 0.033f, new Vector3(0f, 0f, 0.022f)),
-            new(new Vector3(x * 0.022f, 0.17f, 0.008f), 0.014f, new Vector3(0f, 0f, 0.012f)),
-        };
-        Loft(b, s, 6, capStart: true, capEnd: true, endDome: 0.03f);
-    }
+    public static void Ear(MeshBuilder b, bool left) => Loft(b, EarSections(left, 1f, 1f, 0f), 6, capStart: true, capEnd: true, endDome: 0.03f);
 
-    public static void EarInside(MeshBuilder b, bool left)
+    /// <summary>The dark inside: a thinner leaf laid on the ear's front.</summary>
+    public static void EarInside(MeshBuilder b, bool left) =>
+        Loft(b, EarSections(left, 0.6f, 0.25f, -0.8f)[..3], 4, capStart: true, capEnd: true, endDome: 0.025f);
+
+    private static Section[] EarSections(bool left, float width, float depth, float forward)
     {
         var x = left ? -1f : 1f;
-        Blob(b, new Vector3(x * 0.008f, 0.075f, -0.026f), new Vector3(0.052f, 0.14f, 0.018f), new Vector3(6f, 0f, x * -6f), 6);
+        ReadOnlySpan<(float X, float Y, float Z, float Width, float Depth)> rows = stackalloc (float, float, float, float, float)[]
+        {
+            (0f, -0.01f, 0.005f, 0.034f, 0.026f),
+            (0.006f, 0.06f, -0.004f, 0.044f, 0.028f),
+            (0.014f, 0.125f, 0f, 0.033f, 0.022f),
+            (0.022f, 0.17f, 0.008f, 0.014f, 0.012f),
+        };
+        var s = new Section[rows.Length];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var r = rows[i];
+            s[i] = new Section(new Vector3(x * r.X, r.Y + (forward != 0f && i == 0 ? 0.02f : 0f), r.Z + forward * r.Depth),
+                r.Width * width, new Vector3(0f, 0f, r.Depth * depth));
+        }
+        return s;
     }
 }

@@ -46,7 +46,8 @@ internal static class HorseLegShape
             // The back of the leg is the fuller side (the hamstring behind the gaskin).
             s[i] = new Section(new Vector3(0f, y, z), w, new Vector3(0f, 0f, -d), UpperWidth: 0.9f);
         }
-        Loft(b, s, Sides, capStart: true, capEnd: true, endDome: 0.02f);
+        // The top stays inside the body however far the leg swings, so it is left open.
+        Loft(b, s, Sides, capStart: false, capEnd: true, endDome: 0.02f);
     }
 
     /// <summary>The cannon, fetlock and pastern in skin; the hoof goes to <see cref="Hoof"/>.</summary>
