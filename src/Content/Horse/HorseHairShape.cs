@@ -26,7 +26,8 @@ internal static class HorseHairShape
             fall[i] = new Section(crest[i] - up * 0.07f * ends + Vector3.UnitX * (0.07f + 0.03f * ends), 0.028f,
                 (up * 0.1f + Vector3.UnitX * 0.035f) * ends, UpperWidth: 0.8f);
         }
-        Loft(b, roll, 6, capStart: true, capEnd: true);
+        // The roll starts inside the withers.
+        Loft(b, roll, 6, capStart: false, capEnd: true);
         Loft(b, fall, 6, capStart: true, capEnd: true);
         // Below the sheet the hair parts into locks, long and short in turn.
         for (var i = 1; i < crest.Length - 1; i++)

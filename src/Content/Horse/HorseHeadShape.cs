@@ -86,7 +86,7 @@ internal static class HorseHeadShape
 
     /// <summary>The dark inside: a thinner leaf laid on the ear's front.</summary>
     public static void EarInside(MeshBuilder b, bool left) =>
-        Loft(b, EarSections(left, 0.6f, 0.25f, -0.8f)[..3], 4, capStart: true, capEnd: true, endDome: 0.025f);
+        Loft(b, EarSections(left, 0.6f, 0.25f, -0.8f)[..3], 4, capStart: false, capEnd: true, endDome: 0.025f);
 
     private static Section[] EarSections(bool left, float width, float depth, float forward)
     {

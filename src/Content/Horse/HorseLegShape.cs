@@ -64,7 +64,8 @@ internal static class HorseLegShape
             Ring(fetlock - 0.045f, 0f, 0.042f, 0.047f),
             Ring(-length + 0.065f, -0.012f, 0.043f, 0.047f),
         };
-        Loft(b, s, Sides, capStart: true, capEnd: true, startDome: 0.02f);
+        // The pastern ends inside the hoof, so only the knee end is closed.
+        Loft(b, s, Sides, capStart: true, capEnd: false, startDome: 0.02f);
     }
 
     public static void Hoof(MeshBuilder b, bool front)
