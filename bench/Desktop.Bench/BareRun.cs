@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Diagnostics;
 using System.Numerics;
 using Hoofbeat.Desktop.Gpu;
@@ -65,7 +66,7 @@ internal static unsafe class BareRun
 
         var camera = new Camera3D(snap.CameraPosition, snap.CameraPosition + snap.CameraForward, snap.CameraUp, snap.Fov, CameraProjection.Perspective);
         var centre = snap.CameraPosition + snap.CameraForward * 12.8f;
-        var sunCam = new Camera3D(centre - snap.SunDirection * 60f, centre, Vector3.UnitY, 32f, CameraProjection.Orthographic);
+        var sunCam = new Camera3D(centre - snap.SunDirection * 60f, centre, MathX.Up, 32f, CameraProjection.Orthographic);
         var total = o.Warmup + o.Frames;
         var ms = new double[total];
         var bytes = new long[total];

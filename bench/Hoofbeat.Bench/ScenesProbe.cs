@@ -157,9 +157,9 @@ internal static class ScenesProbe
                 else _input.ReleaseKey(Key.Space);
                 return;
             }
-            var a = frame / 80f * MathF.Tau;
+            var a = frame / 80f * MathX.Tau;
             if (frame % 600 == 0) _input.PressPointer();
-            _input.MovePointer(_horse + new Vector2(MathF.Sin(a) * 160f, MathF.Sin(3 * a) * 40f));
+            _input.MovePointer(_horse + new Vector2(MathX.Sin(a) * 160f, MathX.Sin(3 * a) * 40f));
         }
 
         private static Vector2 ToVector2(Vector3 v) => new(v.X, v.Y);
@@ -169,20 +169,20 @@ internal static class ScenesProbe
             var t = frame % 600;
             if (t < 200)
             {
-                var a = t / 200f * MathF.Tau;
-                _input.MovePointer(new Vector2(_screen.X * (0.5f + 0.4f * MathF.Sin(a)), _screen.Y * (0.5f + 0.35f * MathF.Sin(2 * a))));
+                var a = t / 200f * MathX.Tau;
+                _input.MovePointer(new Vector2(_screen.X * (0.5f + 0.4f * MathX.Sin(a)), _screen.Y * (0.5f + 0.35f * MathX.Sin(2 * a))));
             }
             else if (t < 400)
             {
-                var a = (t - 200) / 50f * MathF.Tau;
-                _input.MovePointer(_horse + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 30f);
+                var a = (t - 200) / 50f * MathX.Tau;
+                _input.MovePointer(_horse + new Vector2(MathX.Cos(a), MathX.Sin(a)) * 30f);
                 if (t == 240) _input.PressPointer();
                 if (t == 340) _input.ReleasePointer();
             }
             else
             {
-                var a = (t - 400) / 200f * MathF.Tau;
-                _input.MovePointer(new Vector2(_screen.X * (0.5f - 0.3f * MathF.Cos(a)), _screen.Y * (0.55f + 0.2f * MathF.Sin(a))));
+                var a = (t - 400) / 200f * MathX.Tau;
+                _input.MovePointer(new Vector2(_screen.X * (0.5f - 0.3f * MathX.Cos(a)), _screen.Y * (0.55f + 0.2f * MathX.Sin(a))));
             }
         }
     }

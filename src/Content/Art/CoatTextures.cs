@@ -44,9 +44,9 @@ internal static class CoatTextures
     private static Color Pinto(float z, float height)
     {
         // A few overlapping soft blobs, placed where they read from either side.
-        var white = MathF.Max(Blob(z, height, 0.15f, 1.12f, 0.38f, 0.28f),
-            MathF.Max(Blob(z, height, -0.85f, 1.55f, 0.2f, 0.26f), Blob(z, height, 0.75f, 1.3f, 0.22f, 0.2f)));
-        white = MathF.Max(white, 1f - Smooth(0.3f, 0.4f, height));
+        var white = MathX.Max(Blob(z, height, 0.15f, 1.12f, 0.38f, 0.28f),
+            MathX.Max(Blob(z, height, -0.85f, 1.55f, 0.2f, 0.26f), Blob(z, height, 0.75f, 1.3f, 0.22f, 0.2f)));
+        white = MathX.Max(white, 1f - Smooth(0.3f, 0.4f, height));
         return Color.Lerp(Palette.CoatPintoBrown, Palette.CoatWhitePatch, white);
     }
 
@@ -55,7 +55,7 @@ internal static class CoatTextures
         var dz = (z - cz) / rz;
         var dh = (h - ch) / rh;
         // Wobble the rim a little so the patches look painted, not stamped.
-        var r = MathF.Sqrt(dz * dz + dh * dh) + 0.08f * MathF.Sin(z * 23f + h * 17f);
+        var r = MathX.Sqrt(dz * dz + dh * dh) + 0.08f * MathX.Sin(z * 23f + h * 17f);
         return 1f - Smooth(0.85f, 1f, r);
     }
 

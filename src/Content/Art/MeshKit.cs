@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 using Hoofbeat.Engine.Rendering;
 
@@ -109,8 +110,8 @@ public static class MeshKit
         Span<Vector3> ring = stackalloc Vector3[sides];
         for (var j = 0; j < sides; j++)
         {
-            var a = (j + 0.5f) * 2f * MathF.PI / sides;
-            ring[j] = baseCenter + across * MathF.Cos(a) + up * MathF.Sin(a);
+            var a = (j + 0.5f) * 2f * MathX.PI / sides;
+            ring[j] = baseCenter + across * MathX.Cos(a) + up * MathX.Sin(a);
         }
         var inside = baseCenter + (tip - baseCenter) * 0.25f;
         for (var j = 0; j < sides; j++)
@@ -147,7 +148,7 @@ public static class MeshKit
     private static void DomeCap(MeshBuilder b, Vector3 center, Vector3 neighbour, ReadOnlySpan<Vector3> ring, float dome)
     {
         var outward = center - neighbour;
-        outward = outward.LengthSquared() > 1e-10f ? Vector3.Normalize(outward) : Vector3.UnitY;
+        outward = outward.LengthSquared() > 1e-10f ? Vector3.Normalize(outward) : MathX.Up;
         var tip = center + outward * dome;
         var inside = center - outward * 0.05f;
         for (var j = 0; j < ring.Length; j++)
@@ -159,10 +160,10 @@ public static class MeshKit
         for (var j = 0; j < points.Length; j++)
         {
             // Half a step round, so the top and bottom of an even-sided loft are flat faces.
-            var a = (j + 0.5f) * 2f * MathF.PI / points.Length;
-            var up = MathF.Sin(a);
+            var a = (j + 0.5f) * 2f * MathX.PI / points.Length;
+            var up = MathX.Sin(a);
             var narrow = up >= 0f ? 1f + (s.UpperWidth - 1f) * up : 1f - (s.LowerWidth - 1f) * up;
-            points[j] = s.Center + Vector3.UnitX * (MathF.Cos(a) * s.Width * narrow) + s.Up * up;
+            points[j] = s.Center + Vector3.UnitX * (MathX.Cos(a) * s.Width * narrow) + s.Up * up;
         }
     }
 
@@ -171,7 +172,7 @@ public static class MeshKit
         var along = i == 0 ? rings[1].Center - rings[0].Center
             : i == rings.Length - 1 ? rings[i].Center - rings[i - 1].Center
             : rings[i + 1].Center - rings[i - 1].Center;
-        along = along.LengthSquared() > 1e-10f ? Vector3.Normalize(along) : Vector3.UnitY;
+        along = along.LengthSquared() > 1e-10f ? Vector3.Normalize(along) : MathX.Up;
         var across = Vector3.UnitX - along * Vector3.Dot(Vector3.UnitX, along);
         across = across.LengthSquared() > 1e-6f ? Vector3.Normalize(across) : Vector3.UnitZ;
         var bend = Vector3.Normalize(Vector3.Cross(along, across));
@@ -179,8 +180,8 @@ public static class MeshKit
         for (var j = 0; j < points.Length; j++)
         {
             // Start half a step round so a six-sided tube has flat top and bottom faces.
-            var a = (j + 0.5f) * 2f * MathF.PI / points.Length;
-            points[j] = r.Center + across * (MathF.Cos(a) * r.Width) + bend * (MathF.Sin(a) * r.Depth);
+            var a = (j + 0.5f) * 2f * MathX.PI / points.Length;
+            points[j] = r.Center + across * (MathX.Cos(a) * r.Width) + bend * (MathX.Sin(a) * r.Depth);
         }
     }
 }

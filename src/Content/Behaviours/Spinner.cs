@@ -29,6 +29,6 @@ public sealed class Spinner : Component
         var t = World.Clock.RealtimeSinceStartup + Phase;
         if (DegreesPerSecond != 0f) Transform.LocalRotation = MathX.Euler(0, 0, -t * DegreesPerSecond % 360f);
         if (BobHeight != 0f && SceneObject.RectTransform is { } rt)
-            rt.AnchoredPosition = _rest + new Vector2(0, MathF.Abs(MathF.Sin(t * BobSpeed)) * BobHeight);
+            rt.AnchoredPosition = _rest + new Vector2(0, MathX.Abs(MathX.Sin(t * BobSpeed)) * BobHeight);
     }
 }

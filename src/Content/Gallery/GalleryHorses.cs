@@ -21,7 +21,7 @@ internal static class GalleryHorses
             var o = new SceneObject("Horse " + poses[i]);
             o.Transform.Position = new Vector3(-3.9f + column * 2.6f + row * 1.0f, 0f, -2.0f - row * 3.2f);
             // Three-quarter view: the horse walks along −Z, turned towards the camera.
-            o.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (70f - column * 10f) * MathX.Deg2Rad);
+            o.Transform.Rotation = Quaternion.CreateFromAxisAngle(MathX.Up, (70f - column * 10f) * MathX.Deg2Rad);
             o.Transform.LocalScale = new Vector3(0.85f);
             var rig = HorseModel.Build(o, Coats[i], Hairs[i]);
             var animator = rig.GetComponent<HorsePoseAnimator>()!;

@@ -24,11 +24,11 @@ internal static class GalleryMeadow
                 var px = (x / (float)cells - 0.5f) * size;
                 var pz = (z / (float)cells - 0.5f) * size;
                 // Flat where the props stand, rolling further out.
-                var away = MathX.Clamp01((MathF.Sqrt(px * px + pz * pz) - 8f) / 10f);
-                var h = (MathF.Sin(px * 0.35f) * MathF.Cos(pz * 0.3f) * 0.8f + MathF.Sin(px * 0.9f + pz * 0.7f) * 0.15f) * away;
+                var away = MathX.Clamp01((MathX.Sqrt(px * px + pz * pz) - 8f) / 10f);
+                var h = (MathX.Sin(px * 0.35f) * MathX.Cos(pz * 0.3f) * 0.8f + MathX.Sin(px * 0.9f + pz * 0.7f) * 0.15f) * away;
                 var i = z * n + x;
                 vertices[i] = new Vector3(px, h, pz);
-                colors[i] = Color.Lerp(dark, light, 0.5f + 0.5f * MathF.Sin(px * 0.6f) * MathF.Cos(pz * 0.5f));
+                colors[i] = Color.Lerp(dark, light, 0.5f + 0.5f * MathX.Sin(px * 0.6f) * MathX.Cos(pz * 0.5f));
                 uvs[i] = new Vector2(x / (float)cells, z / (float)cells);
             }
         var indices = new int[cells * cells * 6];

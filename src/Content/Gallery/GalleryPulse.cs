@@ -15,10 +15,10 @@ internal sealed class GalleryPulse : Component
     {
         var t = World.Clock.Time;
         // Start near the middle, so a screenshot a second in shows partial fills.
-        var wave = 0.5f + 0.35f * MathF.Sin(t * 0.9f + 0.3f);
+        var wave = 0.5f + 0.35f * MathX.Sin(t * 0.9f + 0.3f);
         if (Radial != null) Radial.FillAmount = wave;
-        if (Horizontal != null) Horizontal.FillAmount = 0.5f + 0.35f * MathF.Sin(t * 0.7f + 1.2f);
-        if (Vertical != null) Vertical.FillAmount = 0.5f + 0.35f * MathF.Sin(t * 1.1f + 2.1f);
-        if (Fading != null) Fading.Alpha = 0.55f + 0.35f * MathF.Sin(t * 1.3f);
+        if (Horizontal != null) Horizontal.FillAmount = 0.5f + 0.35f * MathX.Sin(t * 0.7f + 1.2f);
+        if (Vertical != null) Vertical.FillAmount = 0.5f + 0.35f * MathX.Sin(t * 1.1f + 2.1f);
+        if (Fading != null) Fading.Alpha = 0.55f + 0.35f * MathX.Sin(t * 1.3f);
     }
 }

@@ -9,5 +9,5 @@ internal sealed class GallerySpinner : Component
     public float DegreesPerSecond { get; set; } = 25f;
 
     protected override void OnFrame() =>
-        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, DegreesPerSecond * MathX.Deg2Rad * World.Clock.DeltaTime) * Transform.LocalRotation;
+        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(MathX.Up, DegreesPerSecond * MathX.Deg2Rad * World.Clock.DeltaTime) * Transform.LocalRotation;
 }

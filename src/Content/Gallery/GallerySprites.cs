@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using Hoofbeat.Engine.Images;
 using Hoofbeat.Engine.Ui;
 
@@ -16,7 +17,7 @@ internal static class GallerySprites
                 var d = RoundedDistance(x + 0.5f, y + 0.5f, size, radius);
                 var alpha = Math.Clamp(0.5f - d, 0f, 1f);
                 // A thin rim just inside the edge gives panels a drawn outline.
-                var rim = Math.Clamp(1f - MathF.Abs(d + 3f) / 1.5f, 0f, 1f);
+                var rim = Math.Clamp(1f - MathX.Abs(d + 3f) / 1.5f, 0f, 1f);
                 var shade = (byte)(255 - rim * 60);
                 var i = (y * size + x) * 4;
                 px[i] = shade;
@@ -34,7 +35,7 @@ internal static class GallerySprites
         for (var y = 0; y < size; y++)
             for (var x = 0; x < size; x++)
             {
-                var d = MathF.Sqrt((x + 0.5f - r) * (x + 0.5f - r) + (y + 0.5f - r) * (y + 0.5f - r)) - (r - 1f);
+                var d = MathX.Sqrt((x + 0.5f - r) * (x + 0.5f - r) + (y + 0.5f - r) * (y + 0.5f - r)) - (r - 1f);
                 var i = (y * size + x) * 4;
                 px[i] = px[i + 1] = px[i + 2] = 255;
                 px[i + 3] = (byte)(Math.Clamp(0.5f - d, 0f, 1f) * 255);
@@ -75,10 +76,10 @@ internal static class GallerySprites
     {
         // Signed distance to a rounded square: negative inside.
         var half = size / 2f;
-        var qx = MathF.Abs(x - half) - (half - radius);
-        var qy = MathF.Abs(y - half) - (half - radius);
-        var ox = MathF.Max(qx, 0f);
-        var oy = MathF.Max(qy, 0f);
-        return MathF.Sqrt(ox * ox + oy * oy) + MathF.Min(MathF.Max(qx, qy), 0f) - radius;
+        var qx = MathX.Abs(x - half) - (half - radius);
+        var qy = MathX.Abs(y - half) - (half - radius);
+        var ox = MathX.Max(qx, 0f);
+        var oy = MathX.Max(qy, 0f);
+        return MathX.Sqrt(ox * ox + oy * oy) + MathX.Min(MathX.Max(qx, qy), 0f) - radius;
     }
 }

@@ -16,7 +16,7 @@ internal sealed class GalleryStatusGui : Component
         if (dt > 0f) _smoothedFps += (1f / dt - _smoothedFps) * 0.05f;
         var q = World.Services.QualityLevel;
         var s = World.Services.ShadowsEnabled ? 1 : 0;
-        var fps = Math.Clamp((int)MathF.Round(_smoothedFps), 0, 199);
+        var fps = Math.Clamp((int)MathX.Round(_smoothedFps), 0, 199);
         // Each distinct line is made once and kept, so this hook allocates nothing once warmed up.
         var slot = (q * 2 + s) * 200 + fps;
         var line = _lines[slot] ??= $"Quality {QualityNames[q]} · shadows {(s == 1 ? "on" : "off")} · {fps} fps";

@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 namespace Hoofbeat.Content.Horse;
 
 /// <summary>
@@ -41,7 +42,7 @@ internal sealed class HorseFidgets
         var swishing = _swishAge < SwishLength;
         var swish = Pulse(ref _swishWait, ref _swishAge, SwishLength, dt, 3f, 7f);
         if (!swishing && _swishAge < SwishLength) _swishSide = -_swishSide;
-        Swish = swish * _swishSide * MathF.Sin(_swishAge / SwishLength * MathF.PI * 3f);
+        Swish = swish * _swishSide * MathX.Sin(_swishAge / SwishLength * MathX.PI * 3f);
         _restWait -= dt;
         if (_restWait <= 0f)
         {
@@ -63,11 +64,11 @@ internal sealed class HorseFidgets
                 wait = Range(minWait, maxWait);
             }
         }
-        return age < length ? MathF.Sin(age / length * MathF.PI) : 0f;
+        return age < length ? MathX.Sin(age / length * MathX.PI) : 0f;
     }
 
     private static float MoveTowards(float v, float target, float step) =>
-        MathF.Abs(target - v) <= step ? target : v + MathF.Sign(target - v) * step;
+        MathX.Abs(target - v) <= step ? target : v + MathX.Sign(target - v) * step;
 
     private float Range(float min, float max)
     {

@@ -165,7 +165,7 @@ public sealed class HorsePoseAnimator : Component
         var cadence = (walk * HorseGait.WalkCadence * Scale(HorseGait.WalkSpeed) +
                        run * HorseGait.GallopCadence * Scale(HorseGait.GallopSpeed)) / (walk + run);
         _gaitPhase += dt * cadence;
-        _gaitPhase -= MathF.Floor(_gaitPhase);
+        _gaitPhase -= MathX.Floor(_gaitPhase);
     }
 
     private void Sample(HorsePose state, ref HorseJointPose p)
@@ -189,7 +189,7 @@ public sealed class HorsePoseAnimator : Component
     {
         var total = 0f;
         for (var i = 0; i < StateCount; i++) total += _weights[i] > 0f ? Ease(_weights[i]) : 0f;
-        if (total > 0f && MathF.Abs(total - 1f) > 1e-4f)
+        if (total > 0f && MathX.Abs(total - 1f) > 1e-4f)
         {
             var keep = _pose;
             _pose = default;
@@ -206,8 +206,8 @@ public sealed class HorsePoseAnimator : Component
         var tuck = HorsePoseLibrary.Smooth(0f, 0.18f, p) * (1f - HorsePoseLibrary.Smooth(0.8f, 1f, p));
         var jump = default(HorseJointPose);
         jump.BodyLift = _pose.BodyLift;
-        jump.BodyPitch = 20f * MathF.Cos(p * MathF.PI);
-        jump.NeckPitch = -22f * MathF.Sin(p * MathF.PI);
+        jump.BodyPitch = 20f * MathX.Cos(p * MathX.PI);
+        jump.NeckPitch = -22f * MathX.Sin(p * MathX.PI);
         jump.HeadPitch = 10f;
         jump.EarLeftPitch = jump.EarRightPitch = -10f;
         jump.TailLift = 35f;
@@ -230,14 +230,14 @@ public sealed class HorsePoseAnimator : Component
         _knockAge += dt;
         var x = _knockAge / KnockSeconds;
         if (x >= 1f) { _knockAge = -1f; return; }
-        var e = MathF.Sin(x * MathF.PI) * (1f - x * 0.5f);
-        _pose.BodyRoll += 7f * e * MathF.Sin(_knockAge * 22f);
+        var e = MathX.Sin(x * MathX.PI) * (1f - x * 0.5f);
+        _pose.BodyRoll += 7f * e * MathX.Sin(_knockAge * 22f);
         _pose.BodyPitch -= 6f * e;
         _pose.NeckPitch += 18f * e;
         _pose.HeadRoll += 10f * e;
         _pose.EarLeftPitch += 40f * e;
         _pose.EarRightPitch += 40f * e;
-        _pose.TailSwish += 25f * e * MathF.Sin(_knockAge * 14f);
+        _pose.TailSwish += 25f * e * MathX.Sin(_knockAge * 14f);
         _pose.LowerHindLeft -= 55f * e;
         _pose.UpperHindLeft -= 15f * e;
     }

@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 namespace Hoofbeat.Content.Horse;
 
 /// <summary>
@@ -9,24 +10,24 @@ internal static class HorsePoseLibrary
 {
     public static void Idle(ref HorseJointPose p, float t, HorseFidgets f)
     {
-        p.Breath = 0.012f * MathF.Sin(t * MathF.PI * 2f / 4f);
-        p.NeckPitch = -6f + 2.5f * MathF.Sin(t * 0.37f);
-        p.NeckYaw = 5f * MathF.Sin(t * 0.21f);
-        p.HeadPitch = 2f * MathF.Sin(t * 0.53f + 1f);
-        p.HeadYaw = 4f * MathF.Sin(t * 0.29f + 2f);
+        p.Breath = 0.012f * MathX.Sin(t * MathX.PI * 2f / 4f);
+        p.NeckPitch = -6f + 2.5f * MathX.Sin(t * 0.37f);
+        p.NeckYaw = 5f * MathX.Sin(t * 0.21f);
+        p.HeadPitch = 2f * MathX.Sin(t * 0.53f + 1f);
+        p.HeadYaw = 4f * MathX.Sin(t * 0.29f + 2f);
         Standing(ref p, t, f, 1f);
     }
 
     public static void Eat(ref HorseJointPose p, float t, HorseFidgets f)
     {
-        p.Breath = 0.01f * MathF.Sin(t * MathF.PI * 2f / 4f);
+        p.Breath = 0.01f * MathX.Sin(t * MathX.PI * 2f / 4f);
         p.BodyPitch = -2f;
         p.NeckPitch = -104f;
         p.HeadPitch = 40f;
         // Grazing sweeps slowly over the grass while the jaw works.
-        p.NeckYaw = 9f * MathF.Sin(t * 0.45f);
-        p.HeadYaw = 6f * MathF.Sin(t * 0.7f);
-        p.Jaw = 5f + 5f * MathF.Sin(t * MathF.PI * 2f * 1.7f);
+        p.NeckYaw = 9f * MathX.Sin(t * 0.45f);
+        p.HeadYaw = 6f * MathX.Sin(t * 0.7f);
+        p.Jaw = 5f + 5f * MathX.Sin(t * MathX.PI * 2f * 1.7f);
         p.UpperFrontLeft = 6f;
         p.UpperFrontRight = -4f;
         Standing(ref p, t, f, 0.6f);
@@ -34,37 +35,37 @@ internal static class HorsePoseLibrary
 
     public static void Drink(ref HorseJointPose p, float t, HorseFidgets f)
     {
-        p.Breath = 0.008f * MathF.Sin(t * MathF.PI * 2f / 4f);
-        p.NeckPitch = -68f + 2f * MathF.Sin(t * MathF.PI * 2f * 0.6f);
+        p.Breath = 0.008f * MathX.Sin(t * MathX.PI * 2f / 4f);
+        p.NeckPitch = -68f + 2f * MathX.Sin(t * MathX.PI * 2f * 0.6f);
         p.HeadPitch = 30f;
         // Drinking is slow gulps: the jaw and throat pulse, not a chew.
-        p.Jaw = 2f + 2f * MathF.Max(0f, MathF.Sin(t * MathF.PI * 2f * 0.6f));
+        p.Jaw = 2f + 2f * MathX.Max(0f, MathX.Sin(t * MathX.PI * 2f * 0.6f));
         Standing(ref p, t, f, 0.4f);
     }
 
     public static void Love(ref HorseJointPose p, float t, HorseFidgets f)
     {
-        p.Breath = 0.012f * MathF.Sin(t * MathF.PI * 2f / 3.5f);
+        p.Breath = 0.012f * MathX.Sin(t * MathX.PI * 2f / 3.5f);
         p.NeckPitch = -18f;
         p.NeckYaw = 22f;
         // A slow nuzzle: the head rubs round in small circles and tilts towards the friend.
-        p.HeadPitch = -6f + 6f * MathF.Sin(t * 2.2f);
-        p.HeadYaw = 10f + 8f * MathF.Cos(t * 2.2f);
+        p.HeadPitch = -6f + 6f * MathX.Sin(t * 2.2f);
+        p.HeadYaw = 10f + 8f * MathX.Cos(t * 2.2f);
         p.HeadRoll = 12f;
-        p.Jaw = 2f + 2f * MathF.Sin(t * 4.4f);
+        p.Jaw = 2f + 2f * MathX.Sin(t * 4.4f);
         Standing(ref p, t, f, 0.3f);
         // Happy ears point forwards and twitch together.
-        p.EarLeftPitch = p.EarRightPitch = -18f + 4f * MathF.Sin(t * 3f);
-        p.TailSwish = 6f * MathF.Sin(t * 1.6f);
+        p.EarLeftPitch = p.EarRightPitch = -18f + 4f * MathX.Sin(t * 3f);
+        p.TailSwish = 6f * MathX.Sin(t * 1.6f);
     }
 
     public static void Sleep(ref HorseJointPose p, float t, HorseFidgets f)
     {
         // Lying down: the body rests on folded legs, the head low and the ears drooping sideways.
-        p.Breath = 0.02f * MathF.Sin(t * MathF.PI * 2f / 5.5f);
+        p.Breath = 0.02f * MathX.Sin(t * MathX.PI * 2f / 5.5f);
         p.BodyLift = -0.74f;
         p.BodyRoll = 4f;
-        p.NeckPitch = -28f + 1.5f * MathF.Sin(t * MathF.PI * 2f / 5.5f);
+        p.NeckPitch = -28f + 1.5f * MathX.Sin(t * MathX.PI * 2f / 5.5f);
         p.NeckYaw = 8f;
         p.HeadPitch = 6f;
         p.EarLeftPitch = p.EarRightPitch = 28f;
@@ -86,11 +87,11 @@ internal static class HorsePoseLibrary
         p.Rear = 42f * up;
         p.NeckPitch = 12f * up - 8f * (1f - up);
         p.HeadPitch = 18f * up;
-        p.HeadRoll = 6f * up * MathF.Sin(t * 5f);
+        p.HeadRoll = 6f * up * MathX.Sin(t * 5f);
         p.Jaw = 12f * up;
         p.EarLeftPitch = p.EarRightPitch = 40f * up;
         p.TailLift = 30f * up;
-        var paw = 22f * MathF.Sin(t * 9f) * up;
+        var paw = 22f * MathX.Sin(t * 9f) * up;
         p.SetLeg(HorseLeg.FrontLeft, (62f + paw) * up, -105f * up);
         p.SetLeg(HorseLeg.FrontRight, (62f - paw) * up, -105f * up);
         // The hind legs stay planted: they turn back against the body's rise, knees a touch bent.
@@ -103,8 +104,8 @@ internal static class HorsePoseLibrary
     {
         p.EarLeftPitch = 35f * f.EarLeft * amount - 4f;
         p.EarRightPitch = 35f * f.EarRight * amount - 4f;
-        p.TailSwish = 7f * MathF.Sin(t * 1.3f) + 28f * f.Swish * amount;
-        p.TailLift = 3f * MathF.Max(0f, f.Swish);
+        p.TailSwish = 7f * MathX.Sin(t * 1.3f) + 28f * f.Swish * amount;
+        p.TailLift = 3f * MathX.Max(0f, f.Swish);
         var rest = f.RestingHindLeg * amount;
         p.LowerHindRight = -22f * rest;
         p.UpperHindRight = 4f * rest;

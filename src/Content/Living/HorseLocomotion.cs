@@ -55,7 +55,7 @@ public sealed class HorseLocomotion : Component
             to.Y = 0f;
             var gap = to.Length();
             // The horse stops a little inside the stopping distance (so it surely counts as arrived), never beyond its target.
-            var left = MathF.Max(0f, _agent.RemainingDistance - _agent.StoppingDistance * 0.5f);
+            var left = MathX.Max(0f, _agent.RemainingDistance - _agent.StoppingDistance * 0.5f);
             if (gap > 1e-4f)
             {
                 var heading = to / gap;
@@ -65,7 +65,7 @@ public sealed class HorseLocomotion : Component
                 var along = MathX.Clamp01((Vector3.Dot(facing, heading) + 0.2f) / 1.2f);
                 wanted *= 0.25f + 0.75f * along;
                 _speed = MathX.MoveTowards(_speed, wanted, acceleration * dt);
-                step = heading * MathF.Min(MathF.Min(_speed * dt, gap), left);
+                step = heading * MathX.Min(MathX.Min(_speed * dt, gap), left);
             }
         }
         // A pose takes over at once; the pose animator's cross-fade makes the stop look natural.
@@ -96,7 +96,7 @@ public sealed class HorseLocomotion : Component
 
     private void Turn(Vector3 heading, float dt)
     {
-        var target = MathX.LookRotation(heading, Vector3.UnitY);
+        var target = MathX.LookRotation(heading, MathX.Up);
         Transform.Rotation = MathX.RotateTowards(Transform.Rotation, target, turnDegreesPerSecond * dt);
     }
 }

@@ -190,5 +190,5 @@ public sealed class HorseWander : Component
 
     private bool CanRun() => Component.IsAlive(ai);
 
-    private float Range(float min, float max) => min + (float)_random.NextDouble() * MathF.Max(0f, max - min);
+    private float Range(float min, float max) => min + (float)_random.NextDouble() * MathX.Max(0f, max - min);
 }

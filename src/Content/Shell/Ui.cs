@@ -27,7 +27,7 @@ public static class Ui
     {
         var button = UiFactory.Button(parent, text, pos, size, onClick, color ?? Green, Icons.Button, name);
         var label = button.SceneObject.FindChild("Label")!.GetComponent<Label>()!;
-        label.FontSize = fontSize ?? MathF.Min(44f, size.Y * 0.42f);
+        label.FontSize = fontSize ?? MathX.Min(44f, size.Y * 0.42f);
         if (icon != null)
         {
             var iconSize = size.Y * 0.62f;

@@ -26,7 +26,7 @@ public sealed class CameraStepIn : Component
         if (!Component.IsAlive(camera)) return;
         _fromPosition = camera.Transform.Position;
         _fromRotation = camera.Transform.Rotation;
-        _toRotation = MathX.LookRotation(lookAt - position, Vector3.UnitY);
+        _toRotation = MathX.LookRotation(lookAt - position, MathX.Up);
         _t = 0f;
         _moved = true;
     }

@@ -113,7 +113,7 @@ public static class TackTemplates
         {
             // Strands across the forehead and over the eyes, hanging down the face.
             var phi = (22f + i * 17f) * MathX.Deg2Rad;
-            var top = centre + u * (w * MathF.Cos(phi)) + v * (d * MathF.Sin(phi));
+            var top = centre + u * (w * MathX.Cos(phi)) + v * (d * MathX.Sin(phi));
             var end = top + HeadAxis * 0.13f + v * 0.02f;
             b.SubMesh = 1;
             PropParts.Beam(b, top, end, new Vector2(0.012f, 0.012f));
@@ -135,7 +135,7 @@ public static class TackTemplates
     private static Vector2 Arc(float degrees, float halfWidth, float halfHeight)
     {
         var r = degrees * MathX.Deg2Rad;
-        return new Vector2(halfWidth * MathF.Sin(r), halfHeight * MathF.Cos(r));
+        return new Vector2(halfWidth * MathX.Sin(r), halfHeight * MathX.Cos(r));
     }
 
     /// <summary>A ring of straps of <paramref name="thickness"/> round <paramref name="axis"/>, half-widths w across X-ish and d across the other way.</summary>
@@ -145,8 +145,8 @@ public static class TackTemplates
         var prev = centre + u * w;
         for (var i = 1; i <= segments; i++)
         {
-            var phi = i * 2f * MathF.PI / segments;
-            var next = centre + u * (w * MathF.Cos(phi)) + v * (d * MathF.Sin(phi));
+            var phi = i * 2f * MathX.PI / segments;
+            var next = centre + u * (w * MathX.Cos(phi)) + v * (d * MathX.Sin(phi));
             PropParts.Beam(b, prev, next, new Vector2(thickness, thickness));
             prev = next;
         }
@@ -154,7 +154,7 @@ public static class TackTemplates
 
     private static (Vector3 U, Vector3 V) Basis(Vector3 axis)
     {
-        var u = MathF.Abs(axis.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY;
+        var u = MathX.Abs(axis.X) < 0.9f ? Vector3.UnitX : MathX.Up;
         u = Vector3.Normalize(u - axis * Vector3.Dot(u, axis));
         var v = Vector3.Normalize(Vector3.Cross(axis, u));
         // The second direction points up the forehead for the head's axis.

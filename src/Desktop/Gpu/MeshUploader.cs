@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 using Hoofbeat.Engine.Rendering;
 using RlMesh = Raylib_cs.Mesh;
@@ -82,7 +83,7 @@ internal static class MeshUploader
         {
             var v = vertices[i];
             pos[i] = srcPos[v];
-            nor[i] = v < srcNor.Length ? srcNor[v] : Vector3.UnitY;
+            nor[i] = v < srcNor.Length ? srcNor[v] : MathX.Up;
         }
         if (source.Uvs is { } uvs)
         {

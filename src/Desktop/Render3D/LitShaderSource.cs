@@ -97,9 +97,9 @@ internal static class LitShaderSource
                 vec3 amb = mix(hemi, ambientColor, 0.5 * (1.0 - abs(n.y)));
                 vec3 v = normalize(viewPos - fragPosition);
                 vec3 h = normalize(l + v);
-                float spec = pow(max(dot(n, h), 0.0), mix(8.0, 96.0, glossiness)) * glossiness * 0.6;
+                float specular = pow(max(dot(n, h), 0.0), mix(8.0, 96.0, glossiness)) * glossiness * 0.6;
                 vec3 lit = lightColor * (1.0 - shadow);
-                color = base.rgb * (amb + lit * ndl) + lit * spec * step(0.0001, ndl);
+                color = base.rgb * (amb + lit * ndl) + lit * specular * step(0.0001, ndl);
             }
             color += emission;
             if (fogDensity > 0.0)

@@ -159,8 +159,8 @@ internal sealed class SceneRenderer : IDisposable
         // The sun looks at a square around the part of the world in front of the camera.
         var centre = camera.Transform.Position + camera.Transform.Forward * (ShadowRadius * 0.8f);
         var texel = ShadowRadius * 2f / shadow.Size;
-        centre = new Vector3(MathF.Round(centre.X / texel) * texel, MathF.Round(centre.Y / texel) * texel, MathF.Round(centre.Z / texel) * texel);
-        var up = MathF.Abs(lightDir.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        centre = new Vector3(MathX.Round(centre.X / texel) * texel, MathX.Round(centre.Y / texel) * texel, MathX.Round(centre.Z / texel) * texel);
+        var up = MathX.Abs(lightDir.Y) > 0.99f ? Vector3.UnitZ : MathX.Up;
         var sunCam = new Camera3D(centre - lightDir * 60f, centre, up, ShadowRadius * 2f, CameraProjection.Orthographic);
 
         Raylib.BeginTextureMode(shadow.Target);

@@ -88,7 +88,7 @@ internal sealed class ImageDrawer
         var fitX = l + r > dst.Width && l + r > 0f ? dst.Width / (l + r) : 1f;
         var fitY = t + bo > dst.Height && t + bo > 0f ? dst.Height / (t + bo) : 1f;
         // One factor for both axes, so a thin bar gets round ends instead of squashed ones.
-        var fit = MathF.Min(fitX, fitY);
+        var fit = MathX.Min(fitX, fitY);
         l *= fit; r *= fit; t *= fit; bo *= fit;
         float sw = tex.Width, sh = tex.Height;
         float sx0 = 0, sx1 = b.Left, sx2 = sw - b.Right, sx3 = sw;
@@ -121,8 +121,8 @@ internal sealed class ImageDrawer
         var hh = rect.Height / 2f;
         // Angles are measured in UI space (Y up); the window's Y runs down, hence the minus on sin.
         var start = image.RadialStartDegrees * MathX.Deg2Rad;
-        var sweep = image.FillAmount * MathF.Tau * (image.FillClockwise ? -1f : 1f);
-        var segments = Math.Max(2, (int)MathF.Ceiling(RadialSegmentsPerTurn * image.FillAmount));
+        var sweep = image.FillAmount * MathX.Tau * (image.FillClockwise ? -1f : 1f);
+        var segments = Math.Max(2, (int)MathX.Ceiling(RadialSegmentsPerTurn * image.FillAmount));
         // Quads with a doubled last corner, like raylib's own sectors: quad batches keep the bound
         // texture, while switching the batch to triangles would reset it to the default one.
         Rlgl.SetTexture(texId);
@@ -145,9 +145,9 @@ internal sealed class ImageDrawer
     /// <summary>Where a ray from the centre at this angle leaves the rectangle.</summary>
     private static Vector2 Edge(float angle, float hw, float hh)
     {
-        var c = MathF.Cos(angle);
-        var s = MathF.Sin(angle);
-        var k = MathF.Min(MathF.Abs(c) > 1e-5f ? hw / MathF.Abs(c) : float.MaxValue, MathF.Abs(s) > 1e-5f ? hh / MathF.Abs(s) : float.MaxValue);
+        var c = MathX.Cos(angle);
+        var s = MathX.Sin(angle);
+        var k = MathX.Min(MathX.Abs(c) > 1e-5f ? hw / MathX.Abs(c) : float.MaxValue, MathX.Abs(s) > 1e-5f ? hh / MathX.Abs(s) : float.MaxValue);
         return new Vector2(c * k, s * k);
     }
 

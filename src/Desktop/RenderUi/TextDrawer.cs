@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 using Hoofbeat.Engine.Ui;
 using Raylib_cs;
@@ -41,7 +42,7 @@ internal sealed class TextDrawer
             var line = _lines[l];
             var x = HorizontalStart(align, rect, line.Width);
             // Whole pixels keep the atlas texels aligned with the screen, which keeps glyphs crisp.
-            DrawLine(text, line.Start, line.End, face, scale, MathF.Round(x), MathF.Round(y), color);
+            DrawLine(text, line.Start, line.End, face, scale, MathX.Round(x), MathX.Round(y), color);
             y += lineHeight;
         }
     }
@@ -53,7 +54,7 @@ internal sealed class TextDrawer
         var face = _fonts.Pick(size, bold);
         Layout(text, face, size / face.BaseSize, maxWidth);
         var w = 0f;
-        for (var i = 0; i < _lineCount; i++) w = MathF.Max(w, _lines[i].Width);
+        for (var i = 0; i < _lineCount; i++) w = MathX.Max(w, _lines[i].Width);
         var lineHeight = size * LineHeightFactor;
         return new Vector2(w, _lineCount * lineHeight - (lineHeight - size));
     }

@@ -47,7 +47,7 @@ internal sealed class UiRenderer : IDisposable
                 if (scissor)
                 {
                     var c = ImageDrawer.ToWindow(current, screenHeight);
-                    Raylib.BeginScissorMode((int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
+                    Raylib.BeginScissorMode((int)MathX.Floor(c.X), (int)MathX.Floor(c.Y), (int)MathX.Ceiling(c.Width), (int)MathX.Ceiling(c.Height));
                 }
             }
             var color = ColorConvert.ToRaylib(item.Color);

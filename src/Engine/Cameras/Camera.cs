@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 
 namespace Hoofbeat.Engine.Cameras;
@@ -88,7 +89,7 @@ public sealed class Camera : Component
 
     public Matrix4x4 ViewProjectionMatrix => ViewMatrix * ProjectionMatrix;
 
-    private float TanHalfFov => MathF.Tan(_fieldOfView * 0.5f * MathX.Deg2Rad);
+    private float TanHalfFov => MathX.Tan(_fieldOfView * 0.5f * MathX.Deg2Rad);
 
     /// <summary>
     /// The viewport point of a world point. A point behind the camera goes through the same
@@ -100,7 +101,7 @@ public sealed class Camera : Component
         var view = Vector3.Transform(world, ViewMatrix);
         var depth = -view.Z;
         // A point in the camera's own plane has no projection; nudge it so the result stays finite.
-        var w = MathF.Abs(depth) < 1e-6f ? (depth < 0f ? -1e-6f : 1e-6f) : depth;
+        var w = MathX.Abs(depth) < 1e-6f ? (depth < 0f ? -1e-6f : 1e-6f) : depth;
         var tan = TanHalfFov;
         var ndcX = view.X / (w * tan * Aspect);
         var ndcY = view.Y / (w * tan);
@@ -121,7 +122,7 @@ public sealed class Camera : Component
         var ray = ViewportPointToRay(viewport);
         var forward = Transform.Forward;
         var cos = Vector3.Dot(ray.Direction, forward);
-        return ray.Origin + ray.Direction * (viewport.Z / MathF.Max(cos, 1e-6f));
+        return ray.Origin + ray.Direction * (viewport.Z / MathX.Max(cos, 1e-6f));
     }
 
     public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(ScreenToViewportPoint(screen));

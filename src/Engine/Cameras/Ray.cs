@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 
 namespace Hoofbeat.Engine.Cameras;
@@ -10,7 +11,7 @@ public readonly struct Ray
         Origin = origin;
         var lengthSquared = direction.LengthSquared();
         // A zero or broken direction would poison every distance computed from it; look forward instead.
-        Direction = lengthSquared > 1e-20f && float.IsFinite(lengthSquared) ? direction / MathF.Sqrt(lengthSquared) : -Vector3.UnitZ;
+        Direction = lengthSquared > 1e-20f && float.IsFinite(lengthSquared) ? direction / MathX.Sqrt(lengthSquared) : -Vector3.UnitZ;
     }
 
     public Vector3 Origin { get; }

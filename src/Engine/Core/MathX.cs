@@ -3,10 +3,10 @@ using System.Numerics;
 namespace Hoofbeat.Engine;
 
 /// <summary>Small maths helpers the numerics library lacks (degrees, Euler angles, clamps).</summary>
-public static class MathX
+public static partial class MathX
 {
-    public const float Deg2Rad = MathF.PI / 180f;
-    public const float Rad2Deg = 180f / MathF.PI;
+    public const float Deg2Rad = MathX.PI / 180f;
+    public const float Rad2Deg = 180f / MathX.PI;
 
     /// <summary>Rotation from Euler angles in degrees, applied Z, then X, then Y (yaw last).</summary>
     public static Quaternion Euler(float x, float y, float z) =>
@@ -21,7 +21,7 @@ public static class MathX
     public static float InverseLerp(float a, float b, float v) => a == b ? 0f : Clamp01((v - a) / (b - a));
 
     public static float MoveTowards(float current, float target, float maxDelta) =>
-        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
+        MathX.Abs(target - current) <= maxDelta ? target : current + MathX.Sign(target - current) * maxDelta;
 
     public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta)
     {
@@ -36,7 +36,7 @@ public static class MathX
         if (forward.LengthSquared() < 1e-12f) return Quaternion.Identity;
         var f = Vector3.Normalize(forward);
         var r = Vector3.Cross(f, up);
-        if (r.LengthSquared() < 1e-12f) r = Vector3.Cross(f, MathF.Abs(f.X) < 0.9f ? Vector3.UnitX : Vector3.UnitZ);
+        if (r.LengthSquared() < 1e-12f) r = Vector3.Cross(f, MathX.Abs(f.X) < 0.9f ? Vector3.UnitX : Vector3.UnitZ);
         r = Vector3.Normalize(r);
         var u = Vector3.Cross(r, f);
         // Columns: right = +X, up = +Y, back = +Z (forward is −Z).
@@ -47,8 +47,8 @@ public static class MathX
     /// <summary>Spherical interpolation limited to <paramref name="maxDegrees"/>.</summary>
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
     {
-        var dot = MathF.Min(MathF.Abs(Quaternion.Dot(from, to)), 1f);
-        var angle = 2f * MathF.Acos(dot) * Rad2Deg;
+        var dot = MathX.Min(MathX.Abs(Quaternion.Dot(from, to)), 1f);
+        var angle = 2f * MathX.Acos(dot) * Rad2Deg;
         if (angle <= maxDegrees || angle < 1e-4f) return to;
         return Quaternion.Slerp(from, to, maxDegrees / angle);
     }

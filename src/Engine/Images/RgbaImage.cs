@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 namespace Hoofbeat.Engine.Images;
 
 /// <summary>
@@ -115,7 +116,7 @@ public sealed class RgbaImage
     public void MarkChanged() => Version++;
 
     public static byte ToByte(float channel) =>
-        float.IsNaN(channel) ? (byte)0 : (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+        float.IsNaN(channel) ? (byte)0 : (byte)MathX.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 
     private void Write(int i, Color c)
     {

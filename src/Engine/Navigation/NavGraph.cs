@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 
 namespace Hoofbeat.Engine.Navigation;
@@ -140,13 +141,13 @@ internal sealed class NavGraph
                 var s = poly[(e + 1) % poly.Length] - p;
                 var denom = Cross(r, s);
                 var ap = p - a;
-                if (MathF.Abs(denom) > 1e-9f * MathF.Sqrt(rr * s.LengthSquared()))
+                if (MathX.Abs(denom) > 1e-9f * MathX.Sqrt(rr * s.LengthSquared()))
                 {
                     var t = Cross(ap, s) / denom;
                     var u = Cross(ap, r) / denom;
                     if (t > 0f && t < 1f && u >= -1e-6f && u <= 1f + 1e-6f) _splits[n++] = t;
                 }
-                else if (MathF.Abs(Cross(ap, r)) <= 1e-6f * rr)
+                else if (MathX.Abs(Cross(ap, r)) <= 1e-6f * rr)
                 {
                     // Along the same line: the edge's ends split the segment.
                     var tp = Vector2.Dot(ap, r) / rr;

@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 
 namespace Hoofbeat.Engine.Navigation;
@@ -197,7 +198,7 @@ public sealed class NavigationAgent : Component
         }
         _speedNow = _acceleration > 0f ? MathX.MoveTowards(_speedNow, _speed, _acceleration * dt) : _speed;
         var before = _position;
-        Walk(MathF.Min(_speedNow * dt, remaining - _stoppingDistance));
+        Walk(MathX.Min(_speedNow * dt, remaining - _stoppingDistance));
         Velocity = (_position - before) / dt;
         UpdateDesired();
         if (UpdatePosition)
@@ -278,7 +279,7 @@ public sealed class NavigationAgent : Component
     {
         var heading = Flat(Velocity);
         if (heading.LengthSquared() < 1e-8f) return;
-        var wanted = MathX.LookRotation(heading, Vector3.UnitY);
+        var wanted = MathX.LookRotation(heading, MathX.Up);
         Transform.Rotation = MathX.RotateTowards(Transform.Rotation, wanted, _angularSpeed * dt);
     }
 

@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 
 namespace Hoofbeat.Engine.Navigation;
@@ -57,7 +58,7 @@ public sealed class NavigationArea : Component
             var b = corners[(i + 1) % corners.Length];
             area += a.X * b.Y - b.X * a.Y;
         }
-        if (MathF.Abs(area) < 1e-6f)
+        if (MathX.Abs(area) < 1e-6f)
         {
             Warn("a walkable polygon has no area; it is left out");
             return false;

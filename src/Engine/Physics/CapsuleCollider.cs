@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 
 namespace Hoofbeat.Engine.Physics;
@@ -32,12 +33,12 @@ public sealed class CapsuleCollider : Collider
         var s = t.LossyScale;
         var (along, localAxis, cross) = Axis switch
         {
-            CapsuleAxis.X => (MathF.Abs(s.X), Vector3.UnitX, MaxAbs(s.Y, s.Z)),
-            CapsuleAxis.Z => (MathF.Abs(s.Z), Vector3.UnitZ, MaxAbs(s.X, s.Y)),
-            _ => (MathF.Abs(s.Y), Vector3.UnitY, MaxAbs(s.X, s.Z)),
+            CapsuleAxis.X => (MathX.Abs(s.X), Vector3.UnitX, MaxAbs(s.Y, s.Z)),
+            CapsuleAxis.Z => (MathX.Abs(s.Z), Vector3.UnitZ, MaxAbs(s.X, s.Y)),
+            _ => (MathX.Abs(s.Y), MathX.Up, MaxAbs(s.X, s.Z)),
         };
         var radius = _radius * cross;
-        var half = MathF.Max(0f, _height * along * 0.5f - radius);
+        var half = MathX.Max(0f, _height * along * 0.5f - radius);
         var center = t.TransformPoint(Center);
         var dir = Vector3.Transform(localAxis, t.Rotation);
         shape = WorldShape.Capsule(center - dir * half, center + dir * half, radius);

@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 using Hoofbeat.Engine.Cameras;
 
@@ -57,7 +58,7 @@ public abstract class Collider : Component
     protected override void OnDisabled() => World.GetModule<PhysicsModule>()?.Unregister(this);
 
     /// <summary>Largest absolute scale factor; spheres and capsule radii grow with it.</summary>
-    protected static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
+    protected static float MaxAbs(float a, float b) => MathX.Max(MathX.Abs(a), MathX.Abs(b));
 
     protected Vector3 Checked(Vector3 value, Vector3 fallback, string what)
     {

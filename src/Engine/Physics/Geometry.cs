@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 
 namespace Hoofbeat.Engine.Physics;
@@ -70,7 +71,7 @@ internal static class Geometry
         for (var axis = 0; axis < 3; axis++)
         {
             var h = box.HalfExtents[axis];
-            if (MathF.Abs(d[axis]) < 1e-12f)
+            if (MathX.Abs(d[axis]) < 1e-12f)
             {
                 if (o[axis] < -h || o[axis] > h) return false;
                 continue;
@@ -78,8 +79,8 @@ internal static class Geometry
             var ta = (-h - o[axis]) / d[axis];
             var tb = (h - o[axis]) / d[axis];
             if (ta > tb) (ta, tb) = (tb, ta);
-            t0 = MathF.Max(t0, ta);
-            t1 = MathF.Min(t1, tb);
+            t0 = MathX.Max(t0, ta);
+            t1 = MathX.Min(t1, tb);
             if (t0 > t1) return false;
         }
         return true;

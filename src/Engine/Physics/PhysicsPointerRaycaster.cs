@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 using Hoofbeat.Engine.Cameras;
 using Hoofbeat.Engine.Ui;
@@ -39,7 +40,7 @@ public class PhysicsPointerRaycaster : Component, IPointerRaycaster
         var camera = EventCamera;
         if (camera == null || !float.IsFinite(screenPoint.X) || !float.IsFinite(screenPoint.Y)) return false;
         var ray = camera.ScreenPointToRay(screenPoint);
-        var reach = MathF.Min(_maxDistance, camera.FarClip);
+        var reach = MathX.Min(_maxDistance, camera.FarClip);
         if (!World.Module<PhysicsModule>().Raycast(ray, out var physicsHit, reach, EventMask)) return false;
         hit = new PointerRaycastHit(physicsHit.SceneObject, physicsHit.Distance, physicsHit.Point, physicsHit.Normal);
         return true;

@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 
 namespace Hoofbeat.Engine.Physics;
@@ -149,13 +150,13 @@ public sealed class RigidBody : Component
                 i = m / 12f * new Vector3(d.Y * d.Y + d.Z * d.Z, d.X * d.X + d.Z * d.Z, d.X * d.X + d.Y * d.Y);
                 break;
             case SphereCollider sphere:
-                var r = sphere.Radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+                var r = sphere.Radius * MathX.Max(s.X, MathX.Max(s.Y, s.Z));
                 i = new Vector3(0.4f * m * r * r);
                 break;
             case CapsuleCollider capsule:
                 // A box around the capsule is close enough for turning it by hand.
                 var c = new Vector3(capsule.Radius * 2f);
-                c[(int)capsule.Axis] = MathF.Max(capsule.Height, capsule.Radius * 2f);
+                c[(int)capsule.Axis] = MathX.Max(capsule.Height, capsule.Radius * 2f);
                 c *= s;
                 i = m / 12f * new Vector3(c.Y * c.Y + c.Z * c.Z, c.X * c.X + c.Z * c.Z, c.X * c.X + c.Y * c.Y);
                 break;

@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 
 namespace Hoofbeat.Engine.Physics;
@@ -63,10 +64,10 @@ internal static class ShapeOverlap
         Span<Vector3> ua = stackalloc Vector3[3];
         Span<Vector3> ub = stackalloc Vector3[3];
         ua[0] = Vector3.Transform(Vector3.UnitX, a.Rotation);
-        ua[1] = Vector3.Transform(Vector3.UnitY, a.Rotation);
+        ua[1] = Vector3.Transform(MathX.Up, a.Rotation);
         ua[2] = Vector3.Transform(Vector3.UnitZ, a.Rotation);
         ub[0] = Vector3.Transform(Vector3.UnitX, b.Rotation);
-        ub[1] = Vector3.Transform(Vector3.UnitY, b.Rotation);
+        ub[1] = Vector3.Transform(MathX.Up, b.Rotation);
         ub[2] = Vector3.Transform(Vector3.UnitZ, b.Rotation);
         var t = b.Center - a.Center;
         for (var i = 0; i < 3; i++)
@@ -87,8 +88,8 @@ internal static class ShapeOverlap
 
     private static bool Separated(Vector3 axis, Vector3 t, in WorldShape a, ReadOnlySpan<Vector3> ua, in WorldShape b, ReadOnlySpan<Vector3> ub)
     {
-        var ra = a.HalfExtents.X * MathF.Abs(Vector3.Dot(ua[0], axis)) + a.HalfExtents.Y * MathF.Abs(Vector3.Dot(ua[1], axis)) + a.HalfExtents.Z * MathF.Abs(Vector3.Dot(ua[2], axis));
-        var rb = b.HalfExtents.X * MathF.Abs(Vector3.Dot(ub[0], axis)) + b.HalfExtents.Y * MathF.Abs(Vector3.Dot(ub[1], axis)) + b.HalfExtents.Z * MathF.Abs(Vector3.Dot(ub[2], axis));
-        return MathF.Abs(Vector3.Dot(t, axis)) > ra + rb;
+        var ra = a.HalfExtents.X * MathX.Abs(Vector3.Dot(ua[0], axis)) + a.HalfExtents.Y * MathX.Abs(Vector3.Dot(ua[1], axis)) + a.HalfExtents.Z * MathX.Abs(Vector3.Dot(ua[2], axis));
+        var rb = b.HalfExtents.X * MathX.Abs(Vector3.Dot(ub[0], axis)) + b.HalfExtents.Y * MathX.Abs(Vector3.Dot(ub[1], axis)) + b.HalfExtents.Z * MathX.Abs(Vector3.Dot(ub[2], axis));
+        return MathX.Abs(Vector3.Dot(t, axis)) > ra + rb;
     }
 }

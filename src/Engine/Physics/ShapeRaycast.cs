@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 using Hoofbeat.Engine.Cameras;
 
@@ -31,7 +32,7 @@ internal static class ShapeRaycast
             var oa = o[axis];
             var da = d[axis];
             var h = s.HalfExtents[axis];
-            if (MathF.Abs(da) < 1e-12f)
+            if (MathX.Abs(da) < 1e-12f)
             {
                 if (oa < -h || oa > h) return false;
                 continue;
@@ -61,7 +62,7 @@ internal static class ShapeRaycast
         if (c < 0f) return false;
         var disc = b * b - c;
         if (disc < 0f) return false;
-        var t = -b - MathF.Sqrt(disc);
+        var t = -b - MathX.Sqrt(disc);
         if (t < 0f || t > maxDistance) return false;
         distance = t;
         normal = radius > 0f ? (ray.GetPoint(t) - center) / radius : -ray.Direction;
@@ -87,7 +88,7 @@ internal static class ShapeRaycast
             var h = k1 * k1 - k2 * k0;
             if (h >= 0f)
             {
-                var t = (-k1 - MathF.Sqrt(h)) / k2;
+                var t = (-k1 - MathX.Sqrt(h)) / k2;
                 var y = baoc + t * bard;
                 if (t >= 0f && t <= maxDistance && y > 0f && y < baba)
                 {

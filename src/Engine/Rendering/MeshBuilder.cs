@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 
 namespace Hoofbeat.Engine.Rendering;
@@ -110,7 +111,7 @@ public sealed class MeshBuilder
         {
             _vertices.Add(Vector3.Transform(mesh.Vertices[i], transform));
             var n = Vector3.TransformNormal(mesh.Normals[i], normalMatrix);
-            _normals.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
+            _normals.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : MathX.Up);
             _uvs.Add(uvs?[i] ?? default);
             _colors.Add(colors?[i] ?? _vertexColor);
         }

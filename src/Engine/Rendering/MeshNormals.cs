@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 
 namespace Hoofbeat.Engine.Rendering;
@@ -37,7 +38,7 @@ internal static class MeshNormals
         {
             var s = byPosition[vertices[i]];
             var len = s.Length();
-            normals[i] = len > 1e-12f ? s / len : Vector3.UnitY;
+            normals[i] = len > 1e-12f ? s / len : MathX.Up;
         }
         return normals;
     }

@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 
 namespace Hoofbeat.Engine.Rendering;
@@ -16,11 +17,11 @@ public static class MeshShapes
     public static MeshBuilder AddBox(this MeshBuilder b, Vector3 center, Vector3 size)
     {
         var half = size * 0.5f;
-        Span<Vector3> normals = stackalloc[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ };
+        Span<Vector3> normals = stackalloc[] { Vector3.UnitX, -Vector3.UnitX, MathX.Up, -MathX.Up, Vector3.UnitZ, -Vector3.UnitZ };
         foreach (var n in normals)
         {
             // v is the face's up, u its right, with u × v = n so the quad winds counter-clockwise outside.
-            var v = MathF.Abs(n.Y) > 0.5f ? new Vector3(0, 0, -n.Y) : Vector3.UnitY;
+            var v = MathX.Abs(n.Y) > 0.5f ? new Vector3(0, 0, -n.Y) : MathX.Up;
             var u = Vector3.Cross(v, n);
             b.AddQuad(center + (n - u - v) * half, center + (n + u - v) * half,
                 center + (n + u + v) * half, center + (n - u + v) * half);
@@ -34,7 +35,7 @@ public static class MeshShapes
         segments = Segments(segments, "sphere");
         var rings = Math.Max(2, segments / 2);
         var rows = new (float Theta, float Offset)[rings + 1];
-        for (var i = 0; i <= rings; i++) rows[i] = (MathF.PI * i / rings, 0f);
+        for (var i = 0; i <= rings; i++) rows[i] = (MathX.PI * i / rings, 0f);
         return LatLong(b, center, radius, segments, rows, flat);
     }
 
@@ -42,13 +43,13 @@ public static class MeshShapes
     public static MeshBuilder AddCapsule(this MeshBuilder b, Vector3 center, float radius, float height, int segments = 16, bool flat = true)
     {
         segments = Segments(segments, "capsule");
-        var stretch = MathF.Max(0f, height * 0.5f - radius);
+        var stretch = MathX.Max(0f, height * 0.5f - radius);
         var k = Math.Max(1, segments / 4);
         var rows = new (float Theta, float Offset)[2 * (k + 1)];
         for (var i = 0; i <= k; i++)
         {
-            rows[i] = (MathF.PI * 0.5f * i / k, stretch);
-            rows[k + 1 + i] = (MathF.PI * 0.5f * (1 + (float)i / k), -stretch);
+            rows[i] = (MathX.PI * 0.5f * i / k, stretch);
+            rows[k + 1 + i] = (MathX.PI * 0.5f * (1 + (float)i / k), -stretch);
         }
         return LatLong(b, center, radius, segments, rows, flat);
     }
@@ -130,7 +131,7 @@ public static class MeshShapes
             var u = (float)ix / n;
             var v = (float)iz / n;
             var p = center + new Vector3((u - 0.5f) * size.X, 0, (0.5f - v) * size.Y);
-            b.AddVertex(p, Vector3.UnitY, new Vector2(u, v));
+            b.AddVertex(p, MathX.Up, new Vector2(u, v));
         }
         // Row iz runs along +X at decreasing Z (v grows towards −Z), so (a, b, c) turns towards +Y.
         for (var iz = 0; iz < n; iz++)
@@ -149,7 +150,7 @@ public static class MeshShapes
         Vector3 Dir(float theta, int j)
         {
             var (c, s) = Ring(j, segments);
-            return new Vector3(MathF.Sin(theta) * c, MathF.Cos(theta), MathF.Sin(theta) * s);
+            return new Vector3(MathX.Sin(theta) * c, MathX.Cos(theta), MathX.Sin(theta) * s);
         }
         for (var i = 0; i + 1 < rows.Length; i++)
         {
@@ -190,8 +191,8 @@ public static class MeshShapes
     private static (float Cos, float Sin) Ring(int j, int n)
     {
         if (j % n == 0) return (1f, 0f);
-        var a = 2f * MathF.PI * j / n;
-        return (MathF.Cos(a), MathF.Sin(a));
+        var a = 2f * MathX.PI * j / n;
+        return (MathX.Cos(a), MathX.Sin(a));
     }
 
     private static int Segments(int segments, string what)

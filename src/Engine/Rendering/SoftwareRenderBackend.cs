@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 using Hoofbeat.Engine.Cameras;
 using Hoofbeat.Engine.Images;
@@ -51,7 +52,7 @@ public sealed class SoftwareRenderBackend : IRenderBackend
     {
         // Our own projection with the surface's aspect, so drawing into any target frames the view correctly.
         var view = cam.ViewMatrix;
-        var tan = MathF.Tan(cam.FieldOfView * 0.5f * MathX.Deg2Rad);
+        var tan = MathX.Tan(cam.FieldOfView * 0.5f * MathX.Deg2Rad);
         var aspect = (float)surface.Width / surface.Height;
         var near = cam.NearClip;
         var far = cam.FarClip;
@@ -71,8 +72,8 @@ public sealed class SoftwareRenderBackend : IRenderBackend
                 if (depth < near) { inFront = false; break; }
                 var x = p.X / (depth * tan * aspect) * 0.5f + 0.5f;
                 var y = p.Y / (depth * tan) * 0.5f + 0.5f;
-                minX = MathF.Min(minX, x); maxX = MathF.Max(maxX, x);
-                minY = MathF.Min(minY, y); maxY = MathF.Max(maxY, y);
+                minX = MathX.Min(minX, x); maxX = MathX.Max(maxX, x);
+                minY = MathX.Min(minY, y); maxY = MathX.Max(maxY, y);
             }
             var centerDepth = -Vector3.Transform(bounds.Center, view).Z;
             if (!inFront || centerDepth > far) continue;
@@ -84,10 +85,10 @@ public sealed class SoftwareRenderBackend : IRenderBackend
             var material = item.Renderer.SharedMaterial;
             var color = material?.Color ?? Color.White;
             // Viewport y grows upwards, picture rows downwards.
-            var x0 = (int)MathF.Floor(item.MinX * surface.Width);
-            var x1 = (int)MathF.Ceiling(item.MaxX * surface.Width);
-            var y0 = (int)MathF.Floor((1f - item.MaxY) * surface.Height);
-            var y1 = (int)MathF.Ceiling((1f - item.MinY) * surface.Height);
+            var x0 = (int)MathX.Floor(item.MinX * surface.Width);
+            var x1 = (int)MathX.Ceiling(item.MaxX * surface.Width);
+            var y0 = (int)MathX.Floor((1f - item.MaxY) * surface.Height);
+            var y1 = (int)MathX.Ceiling((1f - item.MinY) * surface.Height);
             x0 = Math.Clamp(x0, 0, surface.Width); x1 = Math.Clamp(x1, 0, surface.Width);
             y0 = Math.Clamp(y0, 0, surface.Height); y1 = Math.Clamp(y1, 0, surface.Height);
             if (material is { Transparent: true }) Blend(surface, x0, y0, x1, y1, color);

@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 
 namespace Hoofbeat.Engine.Ui;
@@ -75,12 +76,12 @@ public sealed class Canvas : Component
         {
             if (!_warned) World.Log.Warning($"Canvas '{Name}' sees a screen of {w}x{h}; using 1x1.");
             _warned = true;
-            w = MathF.Max(w, 1f);
-            h = MathF.Max(h, 1f);
+            w = MathX.Max(w, 1f);
+            h = MathX.Max(h, 1f);
         }
-        var logW = MathF.Log2(w / _reference.X);
-        var logH = MathF.Log2(h / _reference.Y);
-        var s = MathF.Pow(2f, logW + (logH - logW) * _match);
+        var logW = MathX.Log2(w / _reference.X);
+        var logH = MathX.Log2(h / _reference.Y);
+        var s = MathX.Pow(2f, logW + (logH - logW) * _match);
         if (!(s > 0f) || !float.IsFinite(s)) s = 1f;
         ScaleFactor = s;
 

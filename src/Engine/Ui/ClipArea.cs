@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 namespace Hoofbeat.Engine.Ui;
 
 /// <summary>
@@ -11,10 +12,10 @@ public sealed class ClipArea : Component
 
     internal static Rect Intersect(Rect a, Rect b)
     {
-        var x0 = MathF.Max(a.X, b.X);
-        var y0 = MathF.Max(a.Y, b.Y);
-        var x1 = MathF.Min(a.XMax, b.XMax);
-        var y1 = MathF.Min(a.YMax, b.YMax);
-        return new Rect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
+        var x0 = MathX.Max(a.X, b.X);
+        var y0 = MathX.Max(a.Y, b.Y);
+        var x1 = MathX.Min(a.XMax, b.XMax);
+        var y1 = MathX.Min(a.YMax, b.YMax);
+        return new Rect(x0, y0, MathX.Max(0f, x1 - x0), MathX.Max(0f, y1 - y0));
     }
 }

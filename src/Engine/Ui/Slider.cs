@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 
 namespace Hoofbeat.Engine.Ui;
@@ -80,10 +81,10 @@ public class Slider : Selectable, IDragHandler, IBeginDragHandler
             Log.Warning($"Slider '{SceneObject?.Name}' was given NaN; kept {_value}.");
             return;
         }
-        var lo = MathF.Min(_min, _max);
-        var hi = MathF.Max(_min, _max);
+        var lo = MathX.Min(_min, _max);
+        var hi = MathX.Max(_min, _max);
         value = value < lo ? lo : value > hi ? hi : value;
-        if (_whole) value = MathF.Round(value);
+        if (_whole) value = MathX.Round(value);
         if (value == _value) return;
         _value = value;
         UpdateVisuals();

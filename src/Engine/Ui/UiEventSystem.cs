@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 using Hoofbeat.Engine.Input;
 
@@ -323,7 +324,7 @@ public sealed class UiEventSystem : WorldModule
             var d = s.SceneObject.RectTransform!.WorldRect.Center - origin;
             var along = Vector2.Dot(d, dir);
             if (along <= 0.5f) continue;
-            var across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
+            var across = MathX.Abs(d.X * dir.Y - d.Y * dir.X);
             var score = along + across * 2f;
             if (score < bestScore) { bestScore = score; best = s; }
         }

@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 
 namespace Hoofbeat.Engine.Ui;
@@ -71,7 +72,7 @@ public static class UiFactory
     {
         var bg = Panel(parent, pos, size, color ?? ButtonColor, sprite, name ?? text + " Button");
         var button = bg.SceneObject.AddComponent<Button>();
-        var label = Label(bg.SceneObject, text, Vector2.Zero, Vector2.Zero, MathF.Min(48f, MathF.Max(12f, size.Y * 0.45f)), Color.White);
+        var label = Label(bg.SceneObject, text, Vector2.Zero, Vector2.Zero, MathX.Min(48f, MathX.Max(12f, size.Y * 0.45f)), Color.White);
         label.Bold = true;
         label.SceneObject.RectTransform!.Stretch(8f, 4f, 8f, 4f);
         if (onClick != null) button.OnClick.AddListener(onClick);
@@ -118,7 +119,7 @@ public static class UiFactory
         var check = Panel(box.SceneObject, Vector2.Zero, new Vector2(size.Y * 0.6f, size.Y * 0.6f), ButtonColor, null, "Checkmark");
         check.RaycastTarget = false;
         var label = Label(row.SceneObject, text, new Vector2(size.Y / 2f + 8f, 0f), new Vector2(size.X - size.Y - 16f, size.Y),
-            MathF.Min(40f, size.Y * 0.6f), TextColor, TextAlign.Left);
+            MathX.Min(40f, size.Y * 0.6f), TextColor, TextAlign.Left);
         label.RaycastTarget = false;
         toggle.TargetGraphic = box;
         toggle.SetIsOnWithoutNotify(isOn);

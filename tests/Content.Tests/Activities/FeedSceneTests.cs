@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 using Game;
 using Hoofbeat.Content.Activities.Common;
@@ -40,7 +41,7 @@ public sealed class FeedSceneTests
 
     private static void PourWithKeys(ContentWorld game, FeedSystem system, int index, float stopAt)
     {
-        while (MathF.Round(system.feedContainerSlider.Value) < index) game.Input.TapKey(Key.Right);
+        while (MathX.Round(system.feedContainerSlider.Value) < index) game.Input.TapKey(Key.Right);
         game.Input.PressKey(Key.Space);
         Assert.True(game.StepUntil(() => system.feedValueSlider.Value >= stopAt, 10), "Space held pours");
         game.Input.ReleaseKey(Key.Space);

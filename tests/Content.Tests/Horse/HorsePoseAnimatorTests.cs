@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 using Hoofbeat.Content.Horse;
 using Hoofbeat.Engine.Animation;
@@ -8,7 +9,7 @@ namespace Hoofbeat.Content.Tests.Horse;
 public sealed class HorsePoseAnimatorTests
 {
     private static float Angle(Quaternion a, Quaternion b) =>
-        2f * MathF.Acos(MathF.Min(1f, MathF.Abs(Quaternion.Dot(a, b)))) * MathX.Rad2Deg;
+        2f * MathX.Acos(MathX.Min(1f, MathX.Abs(Quaternion.Dot(a, b)))) * MathX.Rad2Deg;
 
     /// <summary>The largest turn any upper leg makes between frames, over a second and a half.</summary>
     private static float LegSwing(HorseScene s)
@@ -18,7 +19,7 @@ public sealed class HorsePoseAnimatorTests
         for (var f = 0; f < 90; f++)
         {
             s.World.Frame();
-            for (var i = 0; i < 4; i++) most = MathF.Max(most, Angle(start[i], s.Rig.Legs[i].Upper.LocalRotation));
+            for (var i = 0; i < 4; i++) most = MathX.Max(most, Angle(start[i], s.Rig.Legs[i].Upper.LocalRotation));
         }
         return most;
     }

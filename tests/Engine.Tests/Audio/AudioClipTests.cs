@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using Hoofbeat.Engine.Audio;
 
 namespace Hoofbeat.Engine.Tests.Audio;
@@ -30,9 +31,9 @@ public sealed class AudioClipTests
     [MemberData(nameof(Stock))]
     public void Stock_sounds_are_audible_and_start_and_end_in_silence(string kind, AudioClip clip)
     {
-        Assert.True(clip.Samples.Max(MathF.Abs) > 0.05f, kind);
+        Assert.True(clip.Samples.Max(MathX.Abs) > 0.05f, kind);
         Assert.Equal(0f, clip.Samples[0]);
-        Assert.True(MathF.Abs(clip.Samples[^1]) < 0.01f, kind);
+        Assert.True(MathX.Abs(clip.Samples[^1]) < 0.01f, kind);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 using Hoofbeat.Engine.Navigation;
 
@@ -40,7 +41,7 @@ public sealed class NavigationAgentTests : IDisposable
         Assert.False(agent.PathPending);
         Assert.Equal(PathStatus.Complete, agent.PathStatus);
         Assert.Equal(new[] { StableEnd, new Vector3(2f, 0f, 2f), FieldEnd }, agent.Corners);
-        Assert.Equal(2f * MathF.Sqrt(50f), agent.RemainingDistance, 3);
+        Assert.Equal(2f * MathX.Sqrt(50f), agent.RemainingDistance, 3);
         Assert.Equal(new Vector3(2f, 0f, 2f), agent.SteeringTarget);
         Assert.Equal(4f, agent.DesiredVelocity.Length(), 3);
 

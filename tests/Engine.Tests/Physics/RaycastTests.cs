@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 using Hoofbeat.Engine.Cameras;
 using Hoofbeat.Engine.Physics;
@@ -12,7 +13,7 @@ public sealed class RaycastTests : IDisposable
 
     private PhysicsModule P => _t.World.Module<PhysicsModule>();
 
-    private static readonly Ray Down = new(new Vector3(0f, 10f, 0f), -Vector3.UnitY);
+    private static readonly Ray Down = new(new Vector3(0f, 10f, 0f), -MathX.Up);
 
     private static BoxCollider Box(string name, Vector3 position, Vector3 size, int layer = 0)
     {
@@ -33,7 +34,7 @@ public sealed class RaycastTests : IDisposable
         Assert.Same(near, hit.Collider);
         Assert.Equal(5.5f, hit.Distance, 4);
         Assert.Equal(new Vector3(0f, 4.5f, 0f), hit.Point);
-        Assert.Equal(Vector3.UnitY, hit.Normal);
+        Assert.Equal(MathX.Up, hit.Normal);
         Assert.Equal("Near", hit.SceneObject.Name);
     }
 
@@ -85,9 +86,9 @@ public sealed class RaycastTests : IDisposable
         Assert.Equal(8f, hit.Distance, 3);
         Assert.Equal(1f, hit.Normal.Z, 3);
 
-        var missesUnturnedExtent = new Ray(new Vector3(1.5f, 10f, 0f), -Vector3.UnitY);
+        var missesUnturnedExtent = new Ray(new Vector3(1.5f, 10f, 0f), -MathX.Up);
         Assert.False(P.Raycast(missesUnturnedExtent, out _));
-        Assert.True(P.Raycast(new Ray(new Vector3(0.4f, 10f, 1.9f), -Vector3.UnitY), out _));
+        Assert.True(P.Raycast(new Ray(new Vector3(0.4f, 10f, 1.9f), -MathX.Up), out _));
     }
 
     [Fact]
@@ -100,7 +101,7 @@ public sealed class RaycastTests : IDisposable
 
         var ray = new Ray(new Vector3(-5f, 1.5f, 0f), Vector3.UnitX);
         Assert.True(P.Raycast(ray, out var hit));
-        var expectedX = -MathF.Sqrt(1f - 0.25f);
+        var expectedX = -MathX.Sqrt(1f - 0.25f);
         Assert.Equal(expectedX, hit.Point.X, 4);
         Assert.Equal(expectedX, hit.Normal.X, 4);
         Assert.Equal(0.5f, hit.Normal.Y, 4);

@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 using Hoofbeat.Engine.Physics;
 
@@ -49,7 +50,7 @@ public sealed class RigidBodyTests : IDisposable
         var after = body.Transform.Forward;
         Assert.True(after.X < -0.1f);
         Assert.Equal(0f, after.Y, 4);
-        var turned = MathF.Acos(Math.Clamp(Vector3.Dot(before, after), -1f, 1f));
+        var turned = MathX.Acos(Math.Clamp(Vector3.Dot(before, after), -1f, 1f));
         Assert.InRange(turned, 0.17f, 0.2f); // ½·α·t² ≈ 0.18 rad
     }
 
@@ -73,7 +74,7 @@ public sealed class RigidBodyTests : IDisposable
         var body = Body();
         body.IsKinematic = true;
         body.UseGravity = true;
-        body.AddTorque(Vector3.UnitY, PushMode.VelocityChange);
+        body.AddTorque(MathX.Up, PushMode.VelocityChange);
         _t.World.StepFor(0.2, 0.02);
         Assert.Equal(Vector3.Zero, body.AngularVelocity);
         Assert.Equal(Vector3.Zero, body.Transform.Position);

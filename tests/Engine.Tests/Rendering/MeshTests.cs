@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 using Hoofbeat.Engine.Rendering;
 
@@ -10,7 +11,7 @@ public sealed class MeshTests
     {
         using var t = new TestWorld();
         var mesh = new Mesh("Broken");
-        var verts = new[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitY };
+        var verts = new[] { Vector3.Zero, Vector3.UnitX, MathX.Up };
         mesh.SetGeometry(verts, new[] { 0, 1, 2, 0, 2, 7, 1, 2 }, normals: new Vector3[2]);
         Assert.Equal(new[] { 0, 1, 2 }, mesh.Indices);
         Assert.Equal(new SubMesh(0, 3), mesh.GetSubMesh(0));
@@ -44,7 +45,7 @@ public sealed class MeshTests
         Assert.Equal(new Vector3(-10.5f, -0.5f, -0.5f), merged.Bounds.Min);
         // Every slot-0 triangle is a box face: its vertices sit on a box shell around ±10.
         var r = merged.GetSubMesh(0);
-        for (var i = r.IndexStart; i < r.IndexEnd; i++) Assert.Equal(10f, MathF.Abs(merged.Vertices[merged.Indices[i]].X), 0.51f);
+        for (var i = r.IndexStart; i < r.IndexEnd; i++) Assert.Equal(10f, MathX.Abs(merged.Vertices[merged.Indices[i]].X), 0.51f);
     }
 
     [Fact]
@@ -70,10 +71,10 @@ public sealed class MeshTests
     {
         // A roof: two triangles sharing an edge at an angle.
         var b = new MeshBuilder();
-        var a = b.AddVertex(new Vector3(-1, 0, 0), Vector3.UnitY);
-        var ridge0 = b.AddVertex(new Vector3(0, 1, 1), Vector3.UnitY);
-        var ridge1 = b.AddVertex(new Vector3(0, 1, -1), Vector3.UnitY);
-        var c = b.AddVertex(new Vector3(1, 0, 0), Vector3.UnitY);
+        var a = b.AddVertex(new Vector3(-1, 0, 0), MathX.Up);
+        var ridge0 = b.AddVertex(new Vector3(0, 1, 1), MathX.Up);
+        var ridge1 = b.AddVertex(new Vector3(0, 1, -1), MathX.Up);
+        var c = b.AddVertex(new Vector3(1, 0, 0), MathX.Up);
         b.AddIndices(a, ridge0, ridge1);
         b.AddIndices(c, ridge1, ridge0);
         b.RecalculateNormals(smooth);
@@ -81,7 +82,7 @@ public sealed class MeshTests
         if (smooth)
         {
             Assert.Equal(4, mesh.VertexCount);
-            Assert.Equal(Vector3.UnitY.Y, mesh.Normals[ridge0].Y, 4); // the two slopes average to straight up
+            Assert.Equal(MathX.Up.Y, mesh.Normals[ridge0].Y, 4); // the two slopes average to straight up
         }
         else
         {
@@ -95,8 +96,8 @@ public sealed class MeshTests
     [Fact]
     public void Bounds_of_a_rotated_renderer_hold_the_whole_mesh()
     {
-        var bounds = Primitives.Box.Bounds.Transformed(Matrix4x4.CreateRotationY(MathF.PI / 4) * Matrix4x4.CreateTranslation(0, 2, 0));
-        Assert.Equal(MathF.Sqrt(2f), bounds.Size.X, 4);
+        var bounds = Primitives.Box.Bounds.Transformed(Matrix4x4.CreateRotationY(MathX.PI / 4) * Matrix4x4.CreateTranslation(0, 2, 0));
+        Assert.Equal(MathX.Sqrt(2f), bounds.Size.X, 4);
         Assert.Equal(1f, bounds.Size.Y, 4);
         Assert.Equal(2f, bounds.Center.Y, 4);
     }

@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 using Hoofbeat.Engine.Rendering;
 
@@ -80,7 +81,7 @@ public sealed class PrimitiveTests
         for (var i = 0; i < mesh.Indices.Length; i += 3)
         {
             var n = Vector3.Cross(v[mesh.Indices[i + 1]] - v[mesh.Indices[i]], v[mesh.Indices[i + 2]] - v[mesh.Indices[i]]);
-            Assert.True(n.Y > 0f && MathF.Abs(n.X) < 1e-6f && MathF.Abs(n.Z) < 1e-6f);
+            Assert.True(n.Y > 0f && MathX.Abs(n.X) < 1e-6f && MathX.Abs(n.Z) < 1e-6f);
         }
     }
 

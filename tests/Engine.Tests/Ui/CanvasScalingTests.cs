@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 using Hoofbeat.Engine.Ui;
 
@@ -27,7 +28,7 @@ public sealed class CanvasScalingTests
         Assert.Equal(w / 2f, r.Center.X, 3);
         Assert.Equal(h / 2f, r.Center.Y, 3);
         var root = canvas.Root!.WorldRect;
-        Assert.Equal(new Rect(0, 0, w, h), new Rect(MathF.Round(root.X), MathF.Round(root.Y), MathF.Round(root.Width), MathF.Round(root.Height)));
+        Assert.Equal(new Rect(0, 0, w, h), new Rect(MathX.Round(root.X), MathX.Round(root.Y), MathX.Round(root.Width), MathX.Round(root.Height)));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using System.Numerics;
 using Hoofbeat.Engine.Ui;
 
@@ -173,7 +174,7 @@ public sealed class PointerRoutingTests
 
         public bool TryRaycast(Vector2 screenPoint, out PointerRaycastHit hit)
         {
-            hit = Target == null ? default : new PointerRaycastHit(Target, Distance, new Vector3(screenPoint.X, 0, 1), Vector3.UnitY);
+            hit = Target == null ? default : new PointerRaycastHit(Target, Distance, new Vector3(screenPoint.X, 0, 1), MathX.Up);
             return Target != null;
         }
     }

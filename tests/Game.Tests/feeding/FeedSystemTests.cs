@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using Game;
 using Hoofbeat.Engine.Animation;
 using Hoofbeat.Engine.Ui;
@@ -72,10 +73,10 @@ public sealed class FeedSystemTests
         var r = Build(t, target, 0.4f);
         var amount = nudge switch
         {
-            -2 => MathF.BitDecrement(target - 0.1f),
+            -2 => MathX.BitDecrement(target - 0.1f),
             -1 => target - 0.1f,
             1 => target + 0.1f,
-            _ => MathF.BitIncrement(target + 0.1f),
+            _ => MathX.BitIncrement(target + 0.1f),
         };
         r.StopAt(amount);
         Assert.Equal(outcome, string.Join(",", r.Events));

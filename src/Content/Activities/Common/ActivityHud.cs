@@ -69,7 +69,7 @@ public sealed class ActivityHud : Component
         return table;
     }
 
-    private static string Percent(float f) => Percents[Math.Clamp((int)MathF.Round(f * 100f), 0, 100)];
+    private static string Percent(float f) => Percents[Math.Clamp((int)MathX.Round(f * 100f), 0, 100)];
 
     /// <summary>Builds the frame on the shell's canvas; the finished panel lists <paramref name="reward"/>.</summary>
     public static ActivityHud Build(SceneShellResult shell, string title, string goalText, Sprite goalIcon, Color colour, ActivityReward reward)

@@ -31,12 +31,12 @@ public sealed class FeedKeys : Component
         var container = system.feedContainerSlider;
         if (_pouring == null)
         {
-            if (GameInput.KeyDown(Key.Left)) container.Value = MathF.Round(container.Value) - 1f;
-            if (GameInput.KeyDown(Key.Right)) container.Value = MathF.Round(container.Value) + 1f;
+            if (GameInput.KeyDown(Key.Left)) container.Value = MathX.Round(container.Value) - 1f;
+            if (GameInput.KeyDown(Key.Right)) container.Value = MathX.Round(container.Value) + 1f;
         }
         if (GameInput.KeyDown(Key.Space) && _pouring == null)
         {
-            var index = Math.Clamp((int)MathF.Round(container.Value), 0, system.feeds.Length - 1);
+            var index = Math.Clamp((int)MathX.Round(container.Value), 0, system.feeds.Length - 1);
             _pouring = system.feeds[index];
             system.Feed(_pouring);
         }

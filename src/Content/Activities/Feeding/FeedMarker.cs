@@ -16,8 +16,8 @@ public sealed class FeedMarker : Component
         var feed = system.feeds[system.currentFeedIndex];
         if (feed == null) return;
         var t = GameTime.Time;
-        var goal = feed.Transform.Position + new Vector3(0f, height + MathF.Sin(t * 3f) * 0.08f, 0f);
-        Transform.Position = Vector3.Lerp(Transform.Position, goal, 1f - MathF.Exp(-8f * GameTime.DeltaTime));
+        var goal = feed.Transform.Position + new Vector3(0f, height + MathX.Sin(t * 3f) * 0.08f, 0f);
+        Transform.Position = Vector3.Lerp(Transform.Position, goal, 1f - MathX.Exp(-8f * GameTime.DeltaTime));
         Transform.Rotation = MathX.Euler(0f, t * 90f, 0f);
     }
 }

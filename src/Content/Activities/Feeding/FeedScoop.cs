@@ -25,10 +25,10 @@ public sealed class FeedScoop : Component, IDragHandler, IBeginDragHandler
         if (system == null || system.feeds.Length == 0 || system.feedContainerSlider == null) return;
         var at = PositionAt(system.feedContainerSlider.Value);
         var t = GameTime.Time;
-        _bob = new Vector3(0f, MathF.Sin(t * 2.4f) * 0.03f, 0f);
-        Transform.Position = Vector3.Lerp(Transform.Position, at + hover + _bob, 1f - MathF.Exp(-14f * GameTime.DeltaTime));
-        var target = system.isFeeding ? tipDegrees + MathF.Sin(t * 9f) * 6f : 0f;
-        _tip += (target - _tip) * (1f - MathF.Exp(-10f * GameTime.DeltaTime));
+        _bob = new Vector3(0f, MathX.Sin(t * 2.4f) * 0.03f, 0f);
+        Transform.Position = Vector3.Lerp(Transform.Position, at + hover + _bob, 1f - MathX.Exp(-14f * GameTime.DeltaTime));
+        var target = system.isFeeding ? tipDegrees + MathX.Sin(t * 9f) * 6f : 0f;
+        _tip += (target - _tip) * (1f - MathX.Exp(-10f * GameTime.DeltaTime));
         Transform.Rotation = MathX.Euler(0f, 0f, _tip);
     }
 

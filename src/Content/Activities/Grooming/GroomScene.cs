@@ -74,7 +74,7 @@ public static class GroomScene
             hud.SetGoal(RinseText);
             toolLabel.Text = "Shower";
         });
-        shower.onValueIncremented.AddListener(() => hud.SetProgress(0.5f + 0.5f * MathF.Min(1f, shower.currentValue / (float)RinseGoal)));
+        shower.onValueIncremented.AddListener(() => hud.SetProgress(0.5f + 0.5f * MathX.Min(1f, shower.currentValue / (float)RinseGoal)));
         shower.onValueAchieved.AddListener(() =>
         {
             shower.ClearAllSoap();

@@ -31,7 +31,7 @@ public sealed class WaterSpray : Component
             var phase = (_time * 2.2f + i / (float)droplets.Length) % 1f;
             var angle = i * 2.4f;
             var spread = 0.05f + 0.12f * phase;
-            droplets[i].LocalPosition = new Vector3(MathF.Cos(angle) * spread, -phase * fall, MathF.Sin(angle) * spread);
+            droplets[i].LocalPosition = new Vector3(MathX.Cos(angle) * spread, -phase * fall, MathX.Sin(angle) * spread);
         }
     }
 

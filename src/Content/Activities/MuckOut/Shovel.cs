@@ -29,13 +29,13 @@ public sealed class Shovel : Component
         _t = 0f;
         _at = pile;
         var to = barrow != null ? barrow.Position - pile : Vector3.UnitX;
-        _yaw = MathF.Atan2(-to.X, -to.Z) * MathX.Rad2Deg;
+        _yaw = MathX.Atan2(-to.X, -to.Z) * MathX.Rad2Deg;
         Pose(0f);
         return true;
     }
 
     /// <summary>How far the current scoop is, 0..1 (1 when idle).</summary>
-    public float Progress => Busy ? MathX.Clamp01(_t / MathF.Max(0.05f, swingSeconds)) : 1f;
+    public float Progress => Busy ? MathX.Clamp01(_t / MathX.Max(0.05f, swingSeconds)) : 1f;
 
     protected override void OnFrame()
     {
@@ -55,8 +55,8 @@ public sealed class Shovel : Component
     private void Pose(float t)
     {
         var dig = t < 0.4f ? t / 0.4f : 1f - (t - 0.4f) / 0.6f;
-        var pitch = -60f + 70f * dig - 40f * MathF.Max(0f, t - 0.4f) / 0.6f;
-        var lift = 0.45f * MathF.Max(0f, t - 0.4f) / 0.6f;
+        var pitch = -60f + 70f * dig - 40f * MathX.Max(0f, t - 0.4f) / 0.6f;
+        var lift = 0.45f * MathX.Max(0f, t - 0.4f) / 0.6f;
         Transform.Position = _at + new Vector3(0f, 0.1f + lift, 0f);
         Transform.Rotation = MathX.Euler(0f, _yaw, 0f) * MathX.Euler(pitch, 0f, 0f);
     }

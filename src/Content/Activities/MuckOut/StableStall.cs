@@ -169,7 +169,7 @@ public static class StableStall
             {
                 var a = i * 2.4f;
                 var r = 0.2f + 0.04f * (i % 5);
-                var p = new Vector3(MathF.Cos(a) * r * 1.6f, 0.16f, MathF.Sin(a) * r * 1.6f);
+                var p = new Vector3(MathX.Cos(a) * r * 1.6f, 0.16f, MathX.Sin(a) * r * 1.6f);
                 Box(b, p, new Vector3(0.02f, 0.02f, 0.34f), new Vector3(0f, i * 37f, 0f));
             }
         }), MaterialLibrary.Hay, MaterialLibrary.Straw);

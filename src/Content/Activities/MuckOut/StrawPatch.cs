@@ -46,10 +46,10 @@ public sealed class StrawPatch : Component, IPointerClickHandler
     protected override void OnFrame()
     {
         if (_grow < 0f || straw == null) return;
-        _grow += GameTime.DeltaTime / MathF.Max(0.05f, growSeconds);
+        _grow += GameTime.DeltaTime / MathX.Max(0.05f, growSeconds);
         var t = MathX.Clamp01(_grow);
         // A fluffy overshoot, then it settles.
-        var s = 0.2f + 0.8f * t + 0.15f * MathF.Sin(t * MathF.PI);
+        var s = 0.2f + 0.8f * t + 0.15f * MathX.Sin(t * MathX.PI);
         straw.LocalScale = new Vector3(s, s, s);
         if (t >= 1f) _grow = -1f;
     }

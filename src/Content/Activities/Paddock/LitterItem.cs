@@ -45,7 +45,7 @@ public sealed class LitterItem : Component, IPointerClickHandler
     protected override void OnFrame()
     {
         if (!_flying) return;
-        _t += GameTime.DeltaTime / MathF.Max(0.05f, flightSeconds);
+        _t += GameTime.DeltaTime / MathX.Max(0.05f, flightSeconds);
         var t = MathX.Clamp01(_t);
         var to = bin != null ? bin.Position + binOffset : _from;
         var p = Vector3.Lerp(_from, to, t);

@@ -28,7 +28,7 @@ public sealed class TroughWater : Component
     protected override void OnFrame()
     {
         if (_shown == TargetLevel) return;
-        _shown = MathF.Min(TargetLevel, _shown + riseSpeed * GameTime.DeltaTime);
+        _shown = MathX.Min(TargetLevel, _shown + riseSpeed * GameTime.DeltaTime);
         Apply();
     }
 

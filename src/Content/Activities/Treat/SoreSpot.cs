@@ -67,7 +67,7 @@ public sealed class SoreSpot : Component, IPointerClickHandler
         if (glow == null || State == SoreState.Wrapped) return;
         // An untreated sore throbs quickly; a salved one breathes slowly while it waits for its wrap.
         _phase += GameTime.DeltaTime * (State == SoreState.Sore ? pulseSpeed : pulseSpeed * 0.5f);
-        var s = 1f + 0.18f * MathF.Sin(_phase);
+        var s = 1f + 0.18f * MathX.Sin(_phase);
         glow.LocalScale = new Vector3(s, s, s);
     }
 }

@@ -103,8 +103,8 @@ public static partial class Props
         var over = 0.35f;
         var half = width * 0.5f + over;
         var drop = (ridge - eaves) / (width * 0.5f) * over;
-        var slope = MathF.Atan2(ridge - eaves, width * 0.5f) * MathX.Rad2Deg;
-        var run = MathF.Sqrt(half * half + MathF.Pow(ridge - eaves + drop, 2));
+        var slope = MathX.Atan2(ridge - eaves, width * 0.5f) * MathX.Rad2Deg;
+        var run = MathX.Sqrt(half * half + MathX.Pow(ridge - eaves + drop, 2));
         for (var side = -1; side <= 1; side += 2)
         {
             var center = new Vector3(side * half * 0.5f, (ridge + eaves - drop) * 0.5f + 0.08f, 0f);

@@ -47,7 +47,7 @@ public static partial class Props
         {
             var a = corners[i];
             var b = corners[(i + 1) % corners.Length];
-            var posts = Math.Max(2, (int)MathF.Round(Vector3.Distance(a, b) / MathF.Max(0.5f, spacing)) + 1);
+            var posts = Math.Max(2, (int)MathX.Round(Vector3.Distance(a, b) / MathX.Max(0.5f, spacing)) + 1);
             Fence(o, a, b, posts, wood);
         }
         return o;

@@ -31,7 +31,7 @@ public static partial class Props
             {
                 // Alternate the diagonal so the facets don't line up in stripes.
                 var a = At(ix, iz); var bb = At(ix + 1, iz); var c = At(ix + 1, iz + 1); var d = At(ix, iz + 1);
-                var below = (a + c) * 0.5f - Vector3.UnitY;
+                var below = (a + c) * 0.5f - MathX.Up;
                 if (((ix + iz) & 1) == 0) { OutwardTriangle(b, a, bb, c, below); OutwardTriangle(b, a, c, d, below); }
                 else { OutwardTriangle(b, a, bb, d, below); OutwardTriangle(b, bb, c, d, below); }
             }
@@ -59,9 +59,9 @@ public static partial class Props
     /// <summary>The meadow's height at (x, z): flat in the middle, rising in soft swells towards the rim.</summary>
     public static float GroundHeight(float x, float z, float size)
     {
-        var rim = MathF.Max(MathF.Abs(x), MathF.Abs(z)) / (size * 0.5f);
-        var swell = MathF.Max(0f, rim - 0.55f) * 2.2f;
-        return swell * swell * (0.6f + 0.4f * MathF.Sin(x * 0.37f + z * 0.23f)) * size * 0.03f;
+        var rim = MathX.Max(MathX.Abs(x), MathX.Abs(z)) / (size * 0.5f);
+        var swell = MathX.Max(0f, rim - 0.55f) * 2.2f;
+        return swell * swell * (0.6f + 0.4f * MathX.Sin(x * 0.37f + z * 0.23f)) * size * 0.03f;
     }
 
     /// <summary>A ribbon along the polyline that follows the ground, lifted a hair so it never flickers.</summary>
@@ -81,13 +81,13 @@ public static partial class Props
             // Each stretch reaches a half width past its ends, so bends overlap instead of gaping.
             var start = a - dir * (width * 0.5f);
             var total = length + width;
-            var pieces = Math.Max(1, (int)MathF.Ceiling(total));
+            var pieces = Math.Max(1, (int)MathX.Ceiling(total));
             for (var k = 0; k < pieces; k++)
             {
                 var s0 = start + dir * (total * k / pieces);
                 var s1 = start + dir * (total * (k + 1) / pieces);
                 OutwardQuad(b, OnGround(s0 - side), OnGround(s0 + side), OnGround(s1 + side), OnGround(s1 - side),
-                    OnGround(s0) - Vector3.UnitY);
+                    OnGround(s0) - MathX.Up);
             }
         }
     }

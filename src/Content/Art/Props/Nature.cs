@@ -26,7 +26,7 @@ public static partial class Props
             for (var i = 0; i < 3; i++)
             {
                 var a = (variant * 1.3f + i * 2.1f);
-                var at = new Vector3(MathF.Cos(a) * 0.9f, 2.6f + 0.5f * (i % 2), MathF.Sin(a) * 0.9f);
+                var at = new Vector3(MathX.Cos(a) * 0.9f, 2.6f + 0.5f * (i % 2), MathX.Sin(a) * 0.9f);
                 b.SubMesh = 1 + (i + variant) % 2;
                 Blob(b, at, new Vector3(1.5f, 1.3f, 1.5f), new Vector3(0f, a * 40f, 0f), 6);
             }
@@ -73,9 +73,9 @@ public static partial class Props
         {
             for (var i = 0; i < count; i++)
             {
-                var a = PropParts.Hash(seed, i * 3) * MathF.PI * 2f;
-                var r = MathF.Sqrt(PropParts.Hash(seed, i * 3 + 1)) * radius;
-                var at = new Vector3(MathF.Cos(a) * r, 0f, MathF.Sin(a) * r);
+                var a = PropParts.Hash(seed, i * 3) * MathX.PI * 2f;
+                var r = MathX.Sqrt(PropParts.Hash(seed, i * 3 + 1)) * radius;
+                var at = new Vector3(MathX.Cos(a) * r, 0f, MathX.Sin(a) * r);
                 var h = 0.18f + 0.14f * PropParts.Hash(seed, i * 3 + 2);
                 b.SubMesh = 0;
                 Box(b, at + new Vector3(0f, h * 0.5f, 0f), new Vector3(0.025f, h, 0.025f));
@@ -99,8 +99,8 @@ public static partial class Props
             for (var i = 0; i < puffs; i++)
             {
                 var x = (i - (puffs - 1) * 0.5f) * 1.3f;
-                var s = 1.6f + 0.9f * MathF.Sin((i + 1) * 1.7f + variant);
-                Blob(b, new Vector3(x, s * 0.25f, 0.2f * MathF.Cos(i * 2.3f)), new Vector3(s * 1.2f, s, s), new Vector3(0f, i * 31f, 0f), 6);
+                var s = 1.6f + 0.9f * MathX.Sin((i + 1) * 1.7f + variant);
+                Blob(b, new Vector3(x, s * 0.25f, 0.2f * MathX.Cos(i * 2.3f)), new Vector3(s * 1.2f, s, s), new Vector3(0f, i * 31f, 0f), 6);
             }
         });
         PropParts.Show(o, mesh, MaterialLibrary.Cloud).CastShadows = false;

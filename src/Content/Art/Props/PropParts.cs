@@ -57,8 +57,8 @@ internal static class PropParts
         var d = b - a;
         var length = d.Length();
         if (length < 1e-4f) return;
-        var yaw = MathF.Atan2(-d.X, -d.Z) * MathX.Rad2Deg;
-        var pitch = MathF.Asin(Math.Clamp(d.Y / length, -1f, 1f)) * MathX.Rad2Deg;
+        var yaw = MathX.Atan2(-d.X, -d.Z) * MathX.Rad2Deg;
+        var pitch = MathX.Asin(Math.Clamp(d.Y / length, -1f, 1f)) * MathX.Rad2Deg;
         mb.Merge(Primitives.Box, Matrix4x4.CreateScale(size.X, size.Y, length) *
             Matrix4x4.CreateFromQuaternion(MathX.Euler(pitch, yaw, 0f)) * Matrix4x4.CreateTranslation((a + b) * 0.5f));
     }

@@ -25,7 +25,7 @@ public sealed class FollowCamera : Component
         }
         else if (dt > 0f)
         {
-            var k = 1f - MathF.Exp(-sharpness * dt);
+            var k = 1f - MathX.Exp(-sharpness * dt);
             Transform.Position = Vector3.Lerp(Transform.Position, want, k);
         }
         Transform.LookAt(target.Position + lookAhead);

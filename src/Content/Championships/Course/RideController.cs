@@ -51,7 +51,7 @@ public sealed class RideController : Component
         _nextObstacle = 0;
         _points = new float[course.obstacles.Length];
         Transform.Position = course.PointAt(0f);
-        Transform.Rotation = MathX.LookRotation(course.forward, Vector3.UnitY);
+        Transform.Rotation = MathX.LookRotation(course.forward, MathX.Up);
         SetState(HorsePose.Idle);
     }
 
@@ -77,7 +77,7 @@ public sealed class RideController : Component
         {
             var left = course.finishDistance + RunOut - _distance;
             // Ease down so the horse stops right at the end of the run-out.
-            _speed = MathF.Min(_speed, MathF.Max(0f, MathF.Sqrt(MathF.Max(0f, left) * 2f * 1.6f)));
+            _speed = MathX.Min(_speed, MathX.Max(0f, MathX.Sqrt(MathX.Max(0f, left) * 2f * 1.6f)));
             if (_speed < 3f) SetState(HorsePose.Walk);
             if (left <= 0.05f || _speed <= 0.05f)
             {
@@ -117,7 +117,7 @@ public sealed class RideController : Component
 
         var clumsy = !judged || _points[_nextObstacle] <= 0f;
         var height = course.tuning.PoleHeight * 0.85f + 0.35f;
-        pose?.PlayJump(LeapLength / MathF.Max(1f, _speed), height);
+        pose?.PlayJump(LeapLength / MathX.Max(1f, _speed), height);
         jumpSound?.Play();
         if (clumsy)
         {

@@ -52,7 +52,7 @@ internal static class SceneryParts
             for (var i = 0; i < 4; i++)
             {
                 var a = i * 1.7f + variant;
-                var at = new Vector3(MathF.Cos(a) * 1.3f, 4.8f + (i % 2) * 0.9f, MathF.Sin(a) * 1.1f);
+                var at = new Vector3(MathX.Cos(a) * 1.3f, 4.8f + (i % 2) * 0.9f, MathX.Sin(a) * 1.1f);
                 Blob(b, at, new Vector3(1.9f, 0.9f, 1.6f), new Vector3(0f, a * 50f, 0f), 6);
             }
         });
@@ -106,8 +106,8 @@ internal static class SceneryParts
             for (var i = 0; i < 5; i++)
             {
                 var a = i * 1.26f;
-                Cone(b, new Vector3(MathF.Cos(a) * 0.15f, 0.35f, MathF.Sin(a) * 0.15f), new Vector3(0.12f, 0.7f + 0.1f * (i % 3), 0.12f),
-                    new Vector3(MathF.Sin(a) * 12f, 0f, MathF.Cos(a) * 12f), 4);
+                Cone(b, new Vector3(MathX.Cos(a) * 0.15f, 0.35f, MathX.Sin(a) * 0.15f), new Vector3(0.12f, 0.7f + 0.1f * (i % 3), 0.12f),
+                    new Vector3(MathX.Sin(a) * 12f, 0f, MathX.Cos(a) * 12f), 4);
             }
         });
         var r = PropParts.Show(o, mesh, MaterialLibrary.Paint(colour));

@@ -45,7 +45,7 @@ public sealed class JumpWindowBands : Component
         if (band != null)
         {
             band.AnchoredPosition = new Vector2(centre, band.AnchoredPosition.Y);
-            band.SizeDelta = new Vector2(MathF.Max(6f, (to - from) * width), band.SizeDelta.Y);
+            band.SizeDelta = new Vector2(MathX.Max(6f, (to - from) * width), band.SizeDelta.Y);
         }
         if (label != null) label.AnchoredPosition = new Vector2(centre, label.AnchoredPosition.Y);
     }

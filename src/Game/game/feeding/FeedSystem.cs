@@ -58,7 +58,7 @@ public class FeedSystem : Component
         if (feed == null || !ReferenceEquals(feed, current)) return;
         if (feedContainerSlider != null)
         {
-            if (MathF.Abs(feedContainerSlider.Value - currentFeedIndex) > SnapDistance) return;
+            if (MathX.Abs(feedContainerSlider.Value - currentFeedIndex) > SnapDistance) return;
             feedContainerSlider.Value = currentFeedIndex;
         }
         isFeeding = true;
