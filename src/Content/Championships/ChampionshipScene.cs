@@ -38,7 +38,9 @@ public static class ChampionshipScene
         var horse = shell.Horse.Root;
         var ride = horse.AddComponent<RideController>();
         ride.animator = shell.Horse.Animator;
-        ride.pose = horse.GetComponent<HorsePoseAnimator>();
+        // The pose animator sits on the model under the horse's root.
+        ride.pose = horse.GetComponentInChildren<HorsePoseAnimator>();
+        if (ride.pose == null) Log.Error("Championship: the horse model has no pose animator; it will not leap the jumps.");
         var hoof = horse.AddComponent<AudioSource>();
         hoof.Clip = ClipSynth.Jump("Leap");
         ride.jumpSound = hoof;

@@ -42,13 +42,14 @@ internal static class ChampionshipDriver
     /// Rides the running round to its end. With <paramref name="tap"/> the rider presses Space
     /// once the slider is well inside the perfect window; without, every jump is left to chance.
     /// </summary>
-    public static void Ride(ContentWorld game, bool tap, double maxSeconds = 40)
+    public static void Ride(ContentWorld game, bool tap, double maxSeconds = 40, Action? eachFrame = null)
     {
         var frames = (int)(maxSeconds * 60);
         for (var i = 0; i < frames; i++)
         {
             var manager = GameManager.Instance!;
             if (!manager.isPlaying) return;
+            eachFrame?.Invoke();
             var v = GameplayCore.Instance!.jumpSlider!.Value;
             var window = manager.PerfectValue;
             var margin = (window.Y - window.X) * 0.3f;

@@ -3,6 +3,7 @@ using Game;
 using Hoofbeat.Content.Championships;
 using Hoofbeat.Content.Championships.Course;
 using Hoofbeat.Content.Championships.Screens;
+using Hoofbeat.Content.Horse;
 using Hoofbeat.Content.Shell;
 using Hoofbeat.Engine.Ui;
 using VOVIZUZ.DataManagement;
@@ -96,6 +97,25 @@ public sealed class ChampionshipRideTests
         Assert.True(game.StepUntil(() => Find(game.World, "Results Panel").ActiveSelf, 5));
         Assert.Equal(3, GameManager.Instance!.stars);
         Assert.DoesNotContain(World.Current.FindAllActive<JumpObstacle>(), o => o.IsKnocked);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_horse_leaps_every_jump_whether_timed_well_or_late(bool tap)
+    {
+        using var game = new ContentWorld(scene: (int)SceneType.UKChamionShip);
+        var ride = World.Current.FindFirstActive<RideController>()!;
+        var course = World.Current.FindFirstActive<StageCourse>()!;
+        var pose = ride.SceneObject.GetComponentInChildren<HorsePoseAnimator>()!;
+        var airborneOverPoles = new bool[course.obstacleDistances.Length];
+        Click(game, "Go Button");
+        Ride(game, tap, eachFrame: () =>
+        {
+            for (var i = 0; i < airborneOverPoles.Length; i++)
+                if (MathF.Abs(ride.Distance - course.obstacleDistances[i]) < 0.4f && pose.IsJumping) airborneOverPoles[i] = true;
+        });
+        Assert.All(airborneOverPoles, Assert.True);
     }
 
     [Fact]
