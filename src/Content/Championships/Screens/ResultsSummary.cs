@@ -12,6 +12,19 @@ public sealed class ResultsSummary : Component
     public Label? reward;
     public Label? nextLabel;
 
+    // The reward lines for 0 to 3 stars, written when the scene is built so the end of a ride makes no garbage.
+    private readonly string[] _rewards = new string[4];
+    private int _perStar = -1;
+
+    /// <summary>Writes the reward lines ahead for a round paying <paramref name="perStar"/> coins a star.</summary>
+    public void Prepare(int perStar)
+    {
+        _perStar = perStar;
+        for (var i = 0; i < _rewards.Length; i++) _rewards[i] = RewardText(i * perStar);
+    }
+
+    private static string RewardText(int coins) => string.Format(CultureInfo.InvariantCulture, "+{0} coins   +50 XP", coins);
+
     protected override void OnEnabled()
     {
         var manager = GameManager.Instance;
@@ -20,7 +33,11 @@ public sealed class ResultsSummary : Component
         if (headline != null)
             headline.Text = stars switch { 3 => "Clear round! 3 stars", 2 => "Well ridden! 2 stars", 1 => "You made it! 1 star", _ => "No stars this time" };
         if (reward != null)
-            reward.Text = string.Format(CultureInfo.InvariantCulture, "+{0} coins   +50 XP", manager.NetReward);
+        {
+            if (manager.coinsRewardPerStar != _perStar) Prepare(manager.coinsRewardPerStar);
+            var net = manager.NetReward;
+            reward.Text = stars >= 0 && stars < _rewards.Length && net == stars * _perStar ? _rewards[stars] : RewardText(net);
+        }
         if (nextLabel != null)
         {
             var stages = World.FindFirstActive<PrisonLevelManager>()?.levelsData;

@@ -48,8 +48,8 @@ public static class StagePanels
         screens.pausePanel = screen;
     }
 
-    /// <summary>The results panel; <paramref name="won"/> false builds the failed round's panel (no next stage).</summary>
-    public static LevelFinishUI Results(SceneObject canvas, StageScreens screens, bool won)
+    /// <summary>The results panel; <paramref name="won"/> false builds the failed round's panel (no next stage). Its reward lines are written for <paramref name="coinsPerStar"/>.</summary>
+    public static LevelFinishUI Results(SceneObject canvas, StageScreens screens, bool won, int coinsPerStar)
     {
         var screen = Ui.Screen(canvas, won ? "Results Panel" : "Failed Panel");
         Ui.Veil(screen);
@@ -79,6 +79,7 @@ public static class StagePanels
         var summary = panel.AddComponent<ResultsSummary>();
         summary.headline = headline;
         summary.reward = reward;
+        summary.Prepare(coinsPerStar);
 
         if (won)
         {
