@@ -131,6 +131,11 @@ public sealed class ChampionshipRideTests
         var at = ride.Distance;
         game.Seconds(1);
         Assert.Equal(at, ride.Distance);
+        // The hidden controls take no jump while paused, by key or by a press on the view.
+        game.Input.TapKey(Hoofbeat.Engine.Input.Key.Space);
+        game.Input.Click(new Vector2(640, 300));
+        Assert.True(GameManager.Instance!.canJump, "the armed jump is still to come");
+        Assert.True(Find(game.World, "Pause Panel").ActiveSelf);
         game.Input.TapKey(Hoofbeat.Engine.Input.Key.Escape);
         Assert.False(Find(game.World, "Pause Panel").ActiveSelf);
         game.Seconds(0.5);

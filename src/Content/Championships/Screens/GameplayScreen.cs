@@ -22,12 +22,20 @@ public static class GameplayScreen
         var core = root.AddComponent<GameplayCore>();
         core.destroyOnLoad = true;
 
-        var controls = Ui.Screen(root, "Gameplay UI");
+        // The round shows and hides the childless host; the controls stay live and fade with it.
+        var host = Ui.Screen(root, "Gameplay UI");
+        var controls = Ui.Screen(root, "Gameplay Controls", visible: true);
+        var view = host.AddComponent<ControlsView>();
+        view.view = controls.AddComponent<CanvasGroup>();
+        view.view.Alpha = 0f;
+        view.view.Interactable = false;
+        view.view.BlocksRaycasts = false;
         var catcher = UiFactory.FullScreenPanel(controls, Color.White.WithAlpha(0f), "Jump Catcher");
         var input = catcher.SceneObject.AddComponent<JumpInput>();
         input.onPause.AddListener(screens.Pause);
+        input.controls = view;
 
-        core.jumpSlider = Slider(controls);
+        core.jumpSlider = Slider(controls, view);
         JumpButton(controls);
         PauseButton(controls, screens);
         var pill = Ui.Panel(controls, new Vector2(0, -170), new Vector2(380, 76), Ui.Cream.WithAlpha(0.9f), "Jump Counter Pill");
@@ -35,7 +43,7 @@ public static class GameplayScreen
         UiFactory.Anchor(pill, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
         var counter = Ui.Text(pill.SceneObject, "", Vector2.Zero, new Vector2(360, 70), 42f, Ui.Ink, TextAlign.Center, true, "Jump Counter");
         controls.AddComponent<JumpCounter>().label = counter;
-        core.gameplayUI = controls;
+        core.gameplayUI = host;
 
         core.perfectScore = PopUp(root, "Perfect", "PERFECT!", "+2 points", Palette.Gold, Icons.Star);
         core.goodScore = PopUp(root, "Good", "GOOD", "+1 point", Ui.Green, Icons.Check);
@@ -43,7 +51,7 @@ public static class GameplayScreen
         return core;
     }
 
-    private static Slider Slider(SceneObject parent)
+    private static Slider Slider(SceneObject parent, ControlsView view)
     {
         var block = Ui.Panel(parent, new Vector2(-120, -400), new Vector2(SliderWidth + 120, 230), Ui.Cream.WithAlpha(0.92f), "Jump Timing");
         block.RaycastTarget = false;
@@ -59,6 +67,7 @@ public static class GameplayScreen
 
         var bands = slider.SceneObject.AddComponent<JumpWindowBands>();
         bands.track = slider.SceneObject.RectTransform;
+        view.bands = bands;
         var good = UiFactory.Panel(slider.SceneObject, Vector2.Zero, new Vector2(100, SliderHeight - 10), Ui.Green, Icons.Panel, "Good Band");
         good.RaycastTarget = false;
         var perfect = UiFactory.Panel(slider.SceneObject, Vector2.Zero, new Vector2(60, SliderHeight + 34), Palette.Gold, Icons.Panel, "Perfect Band");
@@ -118,17 +127,23 @@ public static class GameplayScreen
 
     private static SceneObject PopUp(SceneObject parent, string name, string title, string detail, Color colour, Sprite icon)
     {
-        var panel = Ui.Panel(parent, new Vector2(0, 190), new Vector2(620, 220), Ui.Cream, name + " Pop-up");
+        // The round toggles the childless host; its picture fades with it (see ScorePopUp).
+        var host = UiFactory.Group(parent, name + " Pop-up", new Vector2(0, 190), new Vector2(620, 220)).SceneObject;
+        var panel = Ui.Panel(parent, new Vector2(0, 190), new Vector2(620, 220), Ui.Cream, name + " Pop-up Look");
         panel.RaycastTarget = false;
         var o = panel.SceneObject;
+        var fade = o.AddComponent<CanvasGroup>();
+        fade.Alpha = 0f;
+        fade.BlocksRaycasts = false;
         var ring = UiFactory.Image(o, Icons.Circle, new Vector2(-220, 0), new Vector2(150, 150), colour, "Badge");
         ring.RaycastTarget = false;
         var img = UiFactory.Image(ring.SceneObject, icon, Vector2.Zero, new Vector2(96, 96), name: "Icon");
         img.RaycastTarget = false;
         Ui.Text(o, title, new Vector2(80, 30), new Vector2(420, 100), 78f, colour, TextAlign.Center, true, "Title");
         Ui.Text(o, detail, new Vector2(80, -58), new Vector2(420, 50), 34f, Ui.Ink, TextAlign.Center, false, "Detail");
-        o.AddComponent<ScorePopUp>();
-        o.SetActive(false);
-        return o;
+        var popUp = host.AddComponent<ScorePopUp>();
+        popUp.look = o.RectTransform;
+        popUp.fade = fade;
+        return host;
     }
 }
