@@ -44,6 +44,12 @@ public static class CustomizationItemTemplate
         label.RaycastTarget = false;
 
         var locked = UiFactory.Group(o, "Locked", Vector2.Zero, Size).SceneObject;
+        // The tile's own button only works once the item is owned; while it is locked a tap
+        // anywhere on the tile buys it, just like its price tag.
+        var lockedTap = locked.AddComponent<Image>();
+        lockedTap.Color = Color.White.WithAlpha(0f);
+        var lockedButton = locked.AddComponent<Button>();
+        lockedButton.TargetGraphic = lockedTap;
         // In the corner, so the swatch under it still shows its colour.
         var lockIcon = UiFactory.Image(locked, Icons.Lock, new Vector2(48, 76), new Vector2(52, 52), Color.White, "Lock");
         lockIcon.RaycastTarget = false;
@@ -52,6 +58,7 @@ public static class CustomizationItemTemplate
         priceButton.TargetGraphic = tag;
         var buyable = tag.SceneObject.AddComponent<Buyable>();
         priceButton.OnClick.AddListener(buyable.Buy);
+        lockedButton.OnClick.AddListener(buyable.Buy);
         var currency = UiFactory.Image(tag.SceneObject, Icons.Coin, new Vector2(-42, 0), new Vector2(36, 36), Color.White, "Currency");
         currency.RaycastTarget = false;
         var price = Ui.Text(tag.SceneObject, "", new Vector2(16, 0), new Vector2(90, 44), 30f, Color.White, TextAlign.Center, true, "Price");

@@ -55,8 +55,8 @@ public static class CustomizeMenu
 
         var step = screen.AddComponent<CameraStepIn>();
         step.camera = ctx.Shell.Camera;
-        step.position = new Vector3(0.45f, 1.75f, 4.4f);
-        step.lookAt = new Vector3(-0.3f, 0.88f, 0f);
+        step.position = new Vector3(0.45f, 1.95f, 4.9f);
+        step.lookAt = new Vector3(-0.3f, 1.02f, 0f);
 
         var close = Ui.IconButton(screen, Icons.Back, new Vector2(90, -180), 110f, view.Close, Ui.Orange, "Close Button");
         UiFactory.Anchor(close, new Vector2(0, 1), new Vector2(0.5f, 0.5f));

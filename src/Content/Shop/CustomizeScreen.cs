@@ -91,6 +91,8 @@ public sealed class CustomizeScreen : Component
     {
         var rt = item.SceneObject.RectTransform;
         if (rt != null) rt.AnchoredPosition = new Vector2((index - (count - 1) * 0.5f) * Spacing, 0f);
+        // Choosing in one list re-marks every tile, so the other list's free tile is marked again after it.
+        item.GetComponent<Button>()?.OnClick.AddListener(_mark);
         var parts = item.GetComponent<ShopItemParts>();
         if (parts == null) return;
         parts.nameText.Text = name;
@@ -108,6 +110,7 @@ public sealed class CustomizeScreen : Component
     private void Bought(string name, Action unlock)
     {
         unlock();
+        MarkFreeItems();
         WalletStore.SaveNow();
         Say(name + " is yours!");
     }

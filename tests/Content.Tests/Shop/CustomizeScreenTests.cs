@@ -62,6 +62,28 @@ public sealed class CustomizeScreenTests
     }
 
     [Fact]
+    public void Tapping_a_locked_tile_buys_it_and_the_other_list_keeps_its_free_tile_marked()
+    {
+        var folder = NewFolder();
+        try
+        {
+            using var game = Open(folder, 300, 0);
+            var screen = Screen(game);
+            ShopUi.Click(game, screen.ColorItems[1].GetComponent<Button>()!);
+            Assert.True(screen.ColorItems[1].isUnlocked);
+            Assert.Equal(50, GameManager.Instance!.currentCoins);
+            Assert.True(screen.ColorItems[1].selectedStatusObj.ActiveSelf);
+            Assert.True(screen.WheelItems[0].selectedStatusObj.ActiveSelf, "no tack is still shown as chosen");
+
+            ShopUi.Click(game, screen.ColorItems[0].GetComponent<Button>()!);
+            ShopUi.Click(game, screen.ColorItems[1].GetComponent<Button>()!);
+            Assert.Equal(50, GameManager.Instance.currentCoins);
+            Assert.True(screen.WheelItems[0].selectedStatusObj.ActiveSelf, "choosing an owned coat keeps no tack marked");
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
+    [Fact]
     public void Short_of_gems_nothing_is_charged_and_the_screen_says_why()
     {
         var folder = NewFolder();
