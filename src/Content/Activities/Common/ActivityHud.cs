@@ -81,28 +81,27 @@ public sealed class ActivityHud : Component
         hud.reward = reward;
         hud.utils = shell.Stats.Utils;
 
-        var card = Ui.Panel(root.SceneObject, new Vector2(0, -190), new Vector2(1060, 120), name: "Goal Card");
+        // The goal and its progress bar share one card, so the pair stays clear of the horse below.
+        var card = Ui.Panel(root.SceneObject, new Vector2(0, -205), new Vector2(1060, 150), name: "Goal Card");
         UiFactory.Anchor(card, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
         card.RaycastTarget = false;
         var badge = UiFactory.Panel(card.SceneObject, new Vector2(-470, 0), new Vector2(96, 96), colour, Icons.Circle, "Goal Badge");
         badge.RaycastTarget = false;
         UiFactory.Image(badge.SceneObject, goalIcon, Vector2.Zero, new Vector2(62, 62), name: "Icon").RaycastTarget = false;
-        hud.goal = Ui.Text(card.SceneObject, goalText, new Vector2(50, 0), new Vector2(900, 104), 40f, Ui.Ink, TextAlign.Center, true, "Goal");
+        hud.goal = Ui.Text(card.SceneObject, goalText, new Vector2(50, 18), new Vector2(900, 96), 38f, Ui.Ink, TextAlign.Center, true, "Goal");
 
-        var track = UiFactory.Panel(root.SceneObject, new Vector2(-40, -290), new Vector2(720, 52), Ui.Cream.WithAlpha(0.92f), Icons.Button, "Progress Bar");
-        UiFactory.Anchor(track, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
+        var track = UiFactory.Panel(card.SceneObject, new Vector2(-20, -50), new Vector2(720, 32), Ui.Ink.WithAlpha(0.1f), Icons.Button, "Progress Bar");
         track.RaycastTarget = false;
         // A plain fill: a rounded sprite squeezed into so thin a bar draws as a dot.
         var fill = UiFactory.Image(track.SceneObject, null, Vector2.Zero, Vector2.Zero, colour, "Progress Fill");
         fill.RaycastTarget = false;
         var fillRect = fill.SceneObject.RectTransform!;
         fillRect.AnchorMin = Vector2.Zero;
-        fillRect.Stretch(14f, 12f, 14f, 12f);
+        fillRect.Stretch(8f, 6f, 8f, 6f);
         fillRect.AnchorMax = new Vector2(0f, 1f);
         fill.SceneObject.SetActive(false);
         hud.progressFill = fillRect;
-        hud.progressText = Ui.Text(root.SceneObject, "0%", new Vector2(395, -290), new Vector2(140, 56), 40f, Ui.Ink, TextAlign.Left, true, "Progress Text");
-        UiFactory.Anchor(hud.progressText, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
+        hud.progressText = Ui.Text(card.SceneObject, "0%", new Vector2(420, -50), new Vector2(120, 44), 32f, Ui.Ink, TextAlign.Left, true, "Progress Text");
 
         BuildFinished(hud, canvas, shell, title, colour, reward);
         return hud;
