@@ -30,8 +30,8 @@ public static class GroomScene
     {
         var shell = SceneShell.Build(new SceneShellOptions(
             ArtEnvironment.Farm,
-            CameraPosition: new Vector3(0.1f, 1.45f, 3.1f),
-            CameraTarget: new Vector3(0.1f, 1.05f, 0f),
+            CameraPosition: new Vector3(0.1f, 1.5f, 3.6f),
+            CameraTarget: new Vector3(0.1f, 1.2f, 0f),
             HorsePosition: Vector3.Zero,
             HorseYaw: 90f,
             FieldOfView: 46f));
@@ -99,7 +99,7 @@ public static class GroomScene
         }
         var neck = horse.CreateChild("Neck Collider", new Vector3(0f, 1.55f, -0.95f));
         neck.Layer = Layers.Horse;
-        neck.Transform.LocalRotation = MathX.Euler(-45f, 0f, 0f);
+        neck.Transform.LocalRotation = MathX.Euler(45f, 0f, 0f);
         var neckBox = neck.AddComponent<BoxCollider>();
         neckBox.Size = new Vector3(0.34f, 0.4f, 0.75f);
     }
