@@ -28,6 +28,12 @@ public static class CourseBuilder
 
     public const float TrackWidth = 7f;
 
+    /// <summary>
+    /// Half the span of the start gate and finish arch. The follow camera rides 5.6 m beside the
+    /// horse, so the posts stand well outside its line and never sweep across the view.
+    /// </summary>
+    public const float GateHalfSpan = 8.2f;
+
     public static StageCourse Build(SceneObject root, ChampionshipTheme theme, int stageIndex)
     {
         var tuning = StageTuning.Stages[Math.Clamp(stageIndex, 0, StageTuning.Stages.Length - 1)];
@@ -84,14 +90,14 @@ public static class CourseBuilder
         {
             for (var x = -1; x <= 1; x += 2)
             {
-                Cylinder(b, new Vector3(x * (TrackWidth * 0.5f + 0.6f), 2.6f, 0f), new Vector3(0.3f, 5.2f, 0.3f), default, 8);
-                Blob(b, new Vector3(x * (TrackWidth * 0.5f + 0.6f), 5.3f, 0f), new Vector3(0.5f, 0.5f, 0.5f), default, 6);
+                Cylinder(b, new Vector3(x * GateHalfSpan, 2.6f, 0f), new Vector3(0.3f, 5.2f, 0.3f), default, 8);
+                Blob(b, new Vector3(x * GateHalfSpan, 5.3f, 0f), new Vector3(0.5f, 0.5f, 0.5f), default, 6);
             }
-            const int squares = 10;
+            const int squares = 16;
             for (var i = 0; i < squares; i++)
             {
                 b.SubMesh = checkered ? 1 + (i % 2) : 1;
-                var span = TrackWidth + 1.2f;
+                var span = GateHalfSpan * 2f;
                 var w = span / squares;
                 Box(b, new Vector3(-span * 0.5f + w * (i + 0.5f), 4.7f, 0f), new Vector3(w, 0.8f, 0.1f));
             }
