@@ -34,6 +34,9 @@ public static class ChampionshipsMenu
         Ui.Text(list, "Each stage costs your horse health, love and energy. Care for it in the yard to ride more.",
             new Vector2(0, -430), new Vector2(1600, 50), 32f, Ui.Ink.WithAlpha(0.85f));
 
+        // The cards' row shrinks to fit a narrow (4:3) window.
+        var cards = UiFactory.Group(list, "Cards", new Vector2(0, -20f), new Vector2(1760, 560)).SceneObject;
+        cards.AddComponent<FitToWidth>().width = 1780f;
         var themes = ChampionshipThemes.All;
         var panels = new SceneObject[themes.Length];
         for (var i = 0; i < themes.Length; i++)
@@ -41,7 +44,7 @@ public static class ChampionshipsMenu
             var levels = ChampionshipCatalog.Levels(themes[i]);
             if (levels == null) continue;
             var index = i;
-            Card(list, themes[i], levels, new Vector2((i - 1.5f) * 440f, -20f), () => view.OpenStages(index));
+            Card(cards, themes[i], levels, new Vector2((i - 1.5f) * 440f, 0f), () => view.OpenStages(index));
             panels[i] = StageSelectPanel.Build(screen, themes[i], levels, view.BackToList);
         }
         view.list = list;

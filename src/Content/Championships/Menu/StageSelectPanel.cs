@@ -19,6 +19,7 @@ public static class StageSelectPanel
         var root = Ui.Screen(screen, theme.Title + " Stages");
         Ui.Veil(root, Ui.Shade.WithAlpha(0.3f));
         var panel = Ui.Panel(root, new Vector2(0, -40), new Vector2(1760, 760), name: "Stage Panel").SceneObject;
+        panel.AddComponent<FitToWidth>().width = 1800f;
         Ui.Title(panel, theme.Title, new Vector2(0, 310), 1200f, 64f);
         Ui.Text(panel, "Pick a stage. Entering costs your horse the health, love and energy shown.", new Vector2(0, 245), new Vector2(1500, 44), 30f, Ui.Ink.WithAlpha(0.8f));
         Ui.IconButton(panel, Icons.Back, new Vector2(-800, 310), 100f, back, Ui.Orange, "Back Button");
@@ -64,12 +65,13 @@ public static class StageSelectPanel
         }
         ui.stars = stars;
 
-        Ui.Text(o, "Costs", new Vector2(0, -52), new Vector2(260, 36), 26f, Ui.Ink.WithAlpha(0.7f), name: "Costs Label");
-        ui.healthCost = Ui.IconValue(o, Icons.Health, "0", new Vector2(-10, -98), 46f, Ui.Ink, 170f);
-        ui.loveCost = Ui.IconValue(o, Icons.Heart, "0", new Vector2(-10, -150), 46f, Ui.Ink, 170f);
-        ui.energyCost = Ui.IconValue(o, Icons.Energy, "0", new Vector2(-10, -202), 46f, Ui.Ink, 170f);
+        Ui.Text(o, "Costs", new Vector2(0, -46), new Vector2(260, 36), 26f, Ui.Ink.WithAlpha(0.7f), name: "Costs Label");
+        ui.healthCost = Ui.IconValue(o, Icons.Health, "0", new Vector2(-10, -88), 46f, Ui.Ink, 170f);
+        ui.loveCost = Ui.IconValue(o, Icons.Heart, "0", new Vector2(-10, -136), 46f, Ui.Ink, 170f);
+        ui.energyCost = Ui.IconValue(o, Icons.Energy, "0", new Vector2(-10, -184), 46f, Ui.Ink, 170f);
 
-        var locked = UiFactory.Panel(o, Vector2.Zero, new Vector2(ButtonWidth, ButtonHeight), Palette.LockGrey.WithAlpha(0.88f), Icons.Panel, "Locked");
+        // Nearly opaque, so the lock and its reason do not sit on the stage's faint details.
+        var locked = UiFactory.Panel(o, Vector2.Zero, new Vector2(ButtonWidth, ButtonHeight), Palette.LockGrey.WithAlpha(0.97f), Icons.Panel, "Locked");
         locked.RaycastTarget = false;
         UiFactory.Image(locked.SceneObject, Icons.Lock, new Vector2(0, 40), new Vector2(110, 110), name: "Lock").RaycastTarget = false;
         Ui.Text(locked.SceneObject, index == 0 ? "Locked" : $"Win stage {index} first", new Vector2(0, -70), new Vector2(280, 80), 30f, Color.White, TextAlign.Center, true);
