@@ -1,5 +1,7 @@
 using System.Globalization;
 using Game;
+using Hoofbeat.Content.Art;
+using Hoofbeat.Engine.Ui;
 using VOVIZUZ.LevelManagement;
 
 namespace Hoofbeat.Content.Championships;
@@ -20,6 +22,14 @@ public static class FitnessAdvice
         if (horse.energy < stage.energyCost)
             return Line("Energy", horse.energy, stage.energyCost, "feed your horse (Feed) to raise it.");
         return "Your horse is fit for this stage.";
+    }
+
+    /// <summary>The bar icon of the stat <see cref="Describe"/> names, so the pop-up shows the same picture as the bar.</summary>
+    public static Sprite ShortIcon(HorseDataSO? horse, LevelData? stage)
+    {
+        if (horse == null || stage == null || horse.health < stage.healthCost) return Icons.Health;
+        if (horse.love < stage.loveCost) return Icons.Heart;
+        return horse.energy < stage.energyCost ? Icons.Energy : Icons.Health;
     }
 
     private static string Line(string stat, int has, int needs, string remedy) =>

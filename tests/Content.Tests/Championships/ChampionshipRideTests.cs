@@ -78,6 +78,7 @@ public sealed class ChampionshipRideTests
         var popUp = Find(game.World, "Requirements Not Met");
         Assert.True(popUp.ActiveSelf);
         Assert.Contains("Energy is too low", popUp.FindChild("Panel/Message")!.GetComponent<Label>()!.Text);
+        Assert.Same(Hoofbeat.Content.Art.Icons.Energy, popUp.FindChild("Panel/Icon")!.GetComponent<Image>()!.Sprite);
         Assert.Equal(3, horse.energy);
         Assert.False(StuntSceneManager.Instance!.IsLoading);
         Click(game, "Close Button");

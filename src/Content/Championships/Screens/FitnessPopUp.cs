@@ -14,6 +14,7 @@ namespace Hoofbeat.Content.Championships.Screens;
 public sealed class FitnessPopUp : Component
 {
     public Label? message;
+    public Image? icon;
     public ChampionshipStarter? starter;
 
     /// <summary>The stage asked for when no starter is set.</summary>
@@ -22,8 +23,9 @@ public sealed class FitnessPopUp : Component
     protected override void OnEnabled()
     {
         var asked = starter?.levelUI?.levelData ?? stage;
-        var text = FitnessAdvice.Describe(GameManager.Instance?.horse?.horseData, asked);
-        if (message != null) message.Text = text;
+        var horse = GameManager.Instance?.horse?.horseData;
+        if (message != null) message.Text = FitnessAdvice.Describe(horse, asked);
+        if (icon != null) icon.Sprite = FitnessAdvice.ShortIcon(horse, asked);
     }
 
     public void Close() => SceneObject.SetActive(false);

@@ -19,12 +19,12 @@ public static class StagePanels
         Ui.Veil(screen, Ui.Shade.WithAlpha(0.15f));
         // High on the screen, so the horse waiting at the start shows below it.
         var panel = Ui.Panel(screen, new Vector2(0, 150), new Vector2(1200, 520)).SceneObject;
-        Ui.Title(panel, "Ready?", new Vector2(0, 190), 900f, 80f);
-        var name = Ui.Text(panel, "", new Vector2(0, 100), new Vector2(1100, 70), 48f, Ui.Ink, TextAlign.Center, true, "Stage Name");
-        var description = Ui.Text(panel, "", new Vector2(0, 0), new Vector2(1050, 120), 36f, Ui.Ink.WithAlpha(0.85f), name: "Stage Description");
-        Ui.Button(panel, "Go!", new Vector2(170, -160), new Vector2(420, 120), screens.Go, Ui.Green, Icons.Check, 56f, "Go Button");
-        Ui.Button(panel, "Menu", new Vector2(-250, -160), new Vector2(300, 110), screens.MainMenu, Ui.Orange, Icons.Back, name: "Start Menu Button");
-        Ui.Text(panel, "Enter or Space to start", new Vector2(170, -240), new Vector2(500, 40), 28f, Ui.Ink.WithAlpha(0.7f));
+        Ui.Title(panel, "Ready?", new Vector2(0, 195), 900f, 80f);
+        var name = Ui.Text(panel, "", new Vector2(0, 112), new Vector2(1100, 70), 48f, Ui.Ink, TextAlign.Center, true, "Stage Name");
+        var description = Ui.Text(panel, "", new Vector2(0, 18), new Vector2(1050, 120), 36f, Ui.Ink.WithAlpha(0.85f), name: "Stage Description");
+        Ui.Button(panel, "Go!", new Vector2(170, -125), new Vector2(420, 120), screens.Go, Ui.Green, Icons.Check, 56f, "Go Button");
+        Ui.Button(panel, "Menu", new Vector2(-250, -125), new Vector2(300, 110), screens.MainMenu, Ui.Orange, Icons.Back, name: "Start Menu Button");
+        Ui.Text(panel, "Enter or Space to start", new Vector2(170, -212), new Vector2(500, 40), 28f, Ui.Ink.WithAlpha(0.7f));
 
         Key(screen, Hoofbeat.Engine.Input.Key.Enter, Hoofbeat.Engine.Input.Key.Space, screens.Go);
         Key(screen, Hoofbeat.Engine.Input.Key.Escape, Hoofbeat.Engine.Input.Key.Escape, screens.MainMenu);
@@ -106,11 +106,13 @@ public static class StagePanels
         var screen = Ui.Screen(canvas, name);
         Ui.Veil(screen);
         var panel = Ui.Panel(screen, Vector2.Zero, new Vector2(1100, 560)).SceneObject;
-        UiFactory.Image(panel, Icons.Health, new Vector2(-430, 190), new Vector2(90, 90), name: "Icon").RaycastTarget = false;
+        var icon = UiFactory.Image(panel, Icons.Health, new Vector2(-430, 190), new Vector2(90, 90), name: "Icon");
+        icon.RaycastTarget = false;
         Ui.Title(panel, "Your horse needs a rest", new Vector2(40, 190), 900f, 60f);
         var message = Ui.Text(panel, "", new Vector2(0, 40), new Vector2(1000, 170), 40f, Ui.Ink, TextAlign.Center, false, "Message");
         var popUp = screen.AddComponent<FitnessPopUp>();
         popUp.message = message;
+        popUp.icon = icon;
         if (toMenu != null)
         {
             Ui.Button(panel, "Close", new Vector2(-220, -170), new Vector2(340, 110), close, Ui.Grey, Icons.Close, name: "Close Button");
