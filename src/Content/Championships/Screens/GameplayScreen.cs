@@ -76,9 +76,9 @@ public static class GameplayScreen
         star.RaycastTarget = false;
         bands.goodBand = good.SceneObject.RectTransform;
         bands.perfectBand = perfect.SceneObject.RectTransform;
-        // PERFECT above its band, GOOD below the track under the part of its band outside the perfect one.
+        // PERFECT above its band, clear of the marker's head; GOOD below the track under the part of its band outside the perfect one.
         var goodLabel = Ui.Text(b, "GOOD", new Vector2(0, -72), new Vector2(200, 44), 34f, Color.FromHex("#3F8F3A"), TextAlign.Center, true, "Good Label");
-        var perfectLabel = Ui.Text(b, "PERFECT", new Vector2(0, 70), new Vector2(240, 48), 36f, Color.FromHex("#B8800F"), TextAlign.Center, true, "Perfect Label");
+        var perfectLabel = Ui.Text(b, "PERFECT", new Vector2(0, 92), new Vector2(240, 40), 36f, Color.FromHex("#B8800F"), TextAlign.Center, true, "Perfect Label");
         bands.goodLabel = goodLabel.SceneObject.RectTransform;
         bands.perfectLabel = perfectLabel.SceneObject.RectTransform;
         Ui.Text(b, "far", new Vector2(SliderWidth / 2f - 30, -72), new Vector2(120, 40), 28f, Ui.Ink.WithAlpha(0.7f), TextAlign.Right, name: "Far Label");
