@@ -34,10 +34,10 @@ public static class HorsesMenu
         UiFactory.Anchor(close, new Vector2(0, 1), new Vector2(0.5f, 0.5f));
         screen.AddComponent<BackKey>().onBack.AddListener(view.Close);
 
-        Ui.IconButton(screen, Icons.Back, new Vector2(-560f, 60f), 140f, view.Previous, Ui.Blue, "Previous Horse");
-        Ui.IconButton(screen, ShopIcons.ArrowRight, new Vector2(640f, 60f), 140f, view.Next, Ui.Blue, "Next Horse");
+        Ui.IconButton(screen, Icons.Back, new Vector2(-600f, 60f), 140f, view.Previous, Ui.Blue, "Previous Horse");
+        Ui.IconButton(screen, ShopIcons.ArrowRight, new Vector2(600f, 60f), 140f, view.Next, Ui.Blue, "Next Horse");
 
-        var panel = Ui.Panel(screen, new Vector2(0, 150), new Vector2(1000, 270), name: "Horse Panel");
+        var panel = Ui.Panel(screen, new Vector2(0, 60), new Vector2(1000, 270), name: "Horse Panel");
         UiFactory.Anchor(panel, new Vector2(0.5f, 0f));
         var p = panel.SceneObject;
         selection.nameText = Ui.Text(p, "", new Vector2(-200, 70), new Vector2(560, 80), 60f, Ui.Ink, TextAlign.Left, true, "Name");
