@@ -5,7 +5,8 @@ namespace Hoofbeat.Content.Championships;
 /// <summary>
 /// How hard one stage rides: how many jumps, how fast the horse canters at them, how wide the
 /// good and perfect windows of the timing slider are, how high the poles sit and what entering
-/// costs the horse. The first stage is a gentle outing; the last asks for quick, exact taps.
+/// costs the horse. The first stage is a gentle outing; the last asks for quick, exact taps (its
+/// perfect window lasts about four frames, tight but catchable by a steady rider).
 /// </summary>
 public sealed record StageTuning(
     int Jumps,
@@ -27,7 +28,7 @@ public sealed record StageTuning(
         new(4, 7.0f, 16f, new Vector2(0.20f, 0.70f), new Vector2(0.24f, 0.42f), 0.75f, 2, 11, 11, 14),
         new(5, 8.0f, 16f, new Vector2(0.20f, 0.60f), new Vector2(0.23f, 0.36f), 0.90f, 3, 14, 14, 17),
         new(6, 9.0f, 15f, new Vector2(0.20f, 0.52f), new Vector2(0.22f, 0.31f), 1.05f, 3, 17, 17, 21),
-        new(7, 10.5f, 15f, new Vector2(0.20f, 0.45f), new Vector2(0.21f, 0.27f), 1.20f, 4, 20, 20, 25),
+        new(7, 10.5f, 15f, new Vector2(0.20f, 0.45f), new Vector2(0.21f, 0.285f), 1.20f, 4, 20, 20, 25),
     };
 
     /// <summary>Seconds the marker spends inside the perfect window at this stage's speed.</summary>
