@@ -108,9 +108,20 @@ public static class FeedScene
         system.onWin.AddListener(() =>
         {
             keys.Enabled = false;
+            // The meal is over: the meter and the scoop rail make way for the reward panel.
+            CardOf(meter.Amount, shell.Canvas.SceneObject).SetActive(false);
+            CardOf(meter.Container, shell.Canvas.SceneObject).SetActive(false);
             shell.Horse.Animator.SetInteger("state", (int)HorsePose.Love);
             hud.Finish();
         });
+    }
+
+    /// <summary>The top-level card under the canvas that holds a widget.</summary>
+    private static SceneObject CardOf(Component widget, SceneObject canvas)
+    {
+        var t = widget.Transform;
+        while (t.Parent != null && t.Parent != canvas.Transform) t = t.Parent;
+        return t.SceneObject;
     }
 
     private static void ShowFeed(ActivityHud hud, FeedMeterParts meter, string[] goals, int index)

@@ -80,6 +80,7 @@ public static class GroomScene
             shower.ClearAllSoap();
             shower.Enabled = false;
             toolLabel.Text = "";
+            hud.SetGoal("All clean and shiny!");
             shell.Horse.Animator.SetInteger("state", (int)HorsePose.Love);
             hud.Finish();
         });
