@@ -1,11 +1,12 @@
 using System.Globalization;
+using Game;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Ui;
 using GameManager = Game.GameManager;
 
 namespace Hoofbeat.Content.Championships.Screens;
 
-/// <summary>Writes the round's outcome on the results panel when it is shown: the stars in words, the coins won and the next step.</summary>
+/// <summary>Writes the round's outcome on the results panel when it is shown (the stars in words, the coins won and the next step) and sends the winnings flying to the bar.</summary>
 public sealed class ResultsSummary : Component
 {
     public Label? headline;
@@ -37,6 +38,13 @@ public sealed class ResultsSummary : Component
             if (manager.coinsRewardPerStar != _perStar) Prepare(manager.coinsRewardPerStar);
             var net = manager.NetReward;
             reward.Text = stars >= 0 && stars < _rewards.Length && net == stars * _perStar ? _rewards[stars] : RewardText(net);
+        }
+        // The winnings fly up to the bar while the stars count in.
+        var bar = StatsUIManager.Instance;
+        if (bar != null)
+        {
+            if (manager.NetReward > 0) bar.PlayCoinAnimation();
+            bar.PlayXPAnimation();
         }
         if (nextLabel != null)
         {
