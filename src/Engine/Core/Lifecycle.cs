@@ -54,8 +54,9 @@ public sealed class Lifecycle
             if (!o.ActiveInHierarchy) return; // a hook deactivated it
             Bring(comps[i]);
         }
-        var children = o.Transform.ChildList.ToArray();
-        foreach (var child in children) BringTree(child.SceneObject);
+        // By index rather than a copy: activation happens during play and must not make garbage.
+        var children = o.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++) BringTree(children[i].SceneObject);
     }
 
     /// <summary>Marks a freshly built hierarchy awake, then brings its active part to life.</summary>
@@ -80,8 +81,8 @@ public sealed class Lifecycle
             if (c.Live) GoDead(c);
             _world.Routines.StopAll(c);
         }
-        var children = o.Transform.ChildList.ToArray();
-        foreach (var child in children) SleepTree(child.SceneObject);
+        var children = o.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++) SleepTree(children[i].SceneObject);
     }
 
     private void Bring(Component c)
