@@ -1,6 +1,9 @@
 using Hoofbeat.Content.Horse;
 using Hoofbeat.Engine;
+using System.Numerics;
+using Game;
 using Hoofbeat.Engine.Animation;
+using Hoofbeat.Engine.Cameras;
 using Hoofbeat.Engine.Ui;
 
 namespace Hoofbeat.Content.Behaviours;
@@ -27,12 +30,24 @@ public sealed class PatHorse : Component, IPointerClickHandler
         var now = World.Clock.UnscaledTime;
         if (now < _nextPat) return;
         _nextPat = now + restSeconds;
+        StartHeartAtHorse();
         onPat.Invoke();
         if (animator != null)
         {
             animator.SetInteger(HorsePoseAnimator.StateHash, (int)HorsePose.Love);
             _loveUntil = now + loveSeconds;
         }
+    }
+
+    /// <summary>The heart that flies to the bar sets off from the horse's head, where the pat landed.</summary>
+    private void StartHeartAtHorse()
+    {
+        var stats = StatsUIManager.Instance;
+        var camera = Camera.Main;
+        if (stats?.loveAnim?.follower == null || camera == null || stats.loveAnim.SceneObject.ActiveSelf) return;
+        var screen = camera.WorldToScreenPoint(Transform.Position + new Vector3(0f, 1.8f, 0f));
+        if (screen.Z <= 0f) return;
+        stats.loveAnim.follower.SetWorldPivot(new Vector2(screen.X, screen.Y));
     }
 
     protected override void OnFrame()
