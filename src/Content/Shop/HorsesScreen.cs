@@ -4,6 +4,7 @@ using Hoofbeat.Content.Living;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Input;
 using Hoofbeat.Engine.Ui;
+using VOVIZUZ.DataManagement;
 
 namespace Hoofbeat.Content.Shop;
 
@@ -59,7 +60,14 @@ public sealed class HorsesScreen : Component
     {
         var wasOwned = selection.horse?.horseData?.isUnlocked ?? true;
         selection.Buy();
-        if (!wasOwned && selection.horse?.horseData?.isUnlocked == true) WalletStore.SaveNow();
+        var data = selection.horse?.horseData;
+        if (!wasOwned && data != null && data.isUnlocked)
+        {
+            WalletStore.SaveNow();
+            // The horse's own record is otherwise written only when the scene closes, so a killed
+            // game would keep the price paid and lose the horse. Same key the horse data reads back.
+            GMPlayerPrefs.SaveBool(true, data.name + "isUnlocked");
+        }
         Refresh();
     }
 

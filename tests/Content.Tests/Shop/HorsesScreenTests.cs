@@ -37,6 +37,8 @@ public sealed class HorsesScreenTests
                 ShopUi.Click(game, buy);
                 Assert.Equal(3800, GameManager.Instance!.currentCoins);
                 Assert.Equal("3800", StatsUIManager.Instance!.coins.statText.Text);
+                // Stored at once, not only when the scene closes: a killed game keeps the horse it paid for.
+                Assert.True(GMPlayerPrefs.LoadBool("Horse_MapleisUnlocked"));
                 Assert.True(ShopUi.Named<Button>(game.World, "Select Button").SceneObject.ActiveInHierarchy, "an owned horse offers to ride it");
                 game.Input.TapKey(Key.Escape);
                 Assert.True(ShopUi.ButtonLabelled(game.World, "Horses").SceneObject.ActiveInHierarchy, "Escape goes back home");
