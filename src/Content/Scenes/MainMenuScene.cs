@@ -47,10 +47,24 @@ public static class MainMenuScene
         ActivityButton(left, 3, "Paddock", Ui.Orange, Icons.Star, loader.LoadPadockCleaning);
         ActivityButton(left, 4, "Muck out", Ui.Purple, Icons.Check, loader.LoadMockOut);
 
-        var hint = Ui.Text(home, "Tap your horse to give it some love", new Vector2(0, 70), new Vector2(900, 60), 34f, Ui.Ink.WithAlpha(0.85f));
-        UiFactory.Anchor(hint, new Vector2(0.5f, 0f));
+        PatHint(home);
 
         foreach (var section in Sections) section(ctx);
+    }
+
+    /// <summary>
+    /// A big cream pill low in the middle, readable from across the room; it sits below the horse's
+    /// hooves and lets clicks through so it never gets between the player and the horse.
+    /// </summary>
+    private static void PatHint(SceneObject home)
+    {
+        var pill = Ui.Panel(home, new Vector2(0, 36f), new Vector2(860f, 104f), Ui.Cream.WithAlpha(0.94f), "Pat Hint");
+        pill.RaycastTarget = false;
+        UiFactory.Anchor(pill, new Vector2(0.5f, 0f));
+        var heart = UiFactory.Image(pill.SceneObject, Icons.Heart, new Vector2(-370f, 0f), new Vector2(70f, 70f), name: "Icon");
+        heart.RaycastTarget = false;
+        var text = Ui.Text(pill.SceneObject, "Tap your horse to give it some love", new Vector2(36f, 0f), new Vector2(760f, 90f), 48f, Ui.Ink, TextAlign.Center, true);
+        text.RaycastTarget = false;
     }
 
     /// <summary>The menu's further screens; each adds its button to a column and its screen to the canvas.</summary>
