@@ -53,4 +53,18 @@ public sealed class PaddockSceneTests
         Assert.Equal(coins + PaddockScene.Reward.Coins, GameManager.Instance.currentCoins);
         Assert.Equal(horse.energy.ToString(), StatsUIManager.Instance!.energy.statText.Text);
     }
+
+    [Theory]
+    [InlineData(0.8f)]
+    [InlineData(-0.8f)]
+    public void A_click_on_the_grass_just_beside_an_item_still_picks_it_up(float sideways)
+    {
+        using var game = new ContentWorld(scene: (int)SceneType.PadockCleanUp);
+        foreach (var item in game.World.FindAllActive<LitterItem>())
+        {
+            game.Input.Click(OnScreen(item.Transform.Position + new Vector3(sideways, 0f, 0f)));
+            game.Seconds(item.flightSeconds + 0.2);
+            Assert.True(item.IsCollected, item.Name + " is picked up by a click beside it");
+        }
+    }
 }

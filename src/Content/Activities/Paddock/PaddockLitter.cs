@@ -27,6 +27,14 @@ public static class PaddockLitter
 
     public static int Count => Items.Length;
 
+    /// <summary>Large enough to spot across the paddock at a glance.</summary>
+    private const float ItemScale = 2.4f;
+
+    /// <summary>Metres either side of an item that a click still picks it up; items lie at least 2.5 m apart.</summary>
+    public const float ClickReach = 0.95f;
+
+    private const float ClickHeight = 0.6f;
+
     public static LitterItem[] Build(SceneObject env, Transform bin)
     {
         var result = new LitterItem[Items.Length];
@@ -38,7 +46,7 @@ public static class PaddockLitter
         for (var i = 0; i < Items.Length; i++)
         {
             var (kind, at, yaw) = Items[i];
-            var o = PropParts.Place(env, kind + " " + i, at, yaw, 1.9f);
+            var o = PropParts.Place(env, kind + " " + i, at, yaw, ItemScale);
             o.Layer = Layers.Interactable;
             var (mesh, slots) = kind switch
             {
@@ -72,10 +80,11 @@ public static class PaddockLitter
                 }), new[] { bagBlue }),
             };
             PropParts.Show(o, mesh, slots);
-            // Generous, so a quick click near the item still picks it up.
-            var collider = o.AddComponent<SphereCollider>();
-            collider.Center = new Vector3(0f, 0.12f, 0f);
-            collider.Radius = 0.32f;
+            // Generous: a click on the grass right beside the item still picks it up. Low and
+            // flat, so under the slanting camera it does not reach up over the items behind.
+            var collider = o.AddComponent<BoxCollider>();
+            collider.Center = new Vector3(0f, ClickHeight / 2f, 0f) / ItemScale;
+            collider.Size = new Vector3(2f * ClickReach, ClickHeight, 2f * ClickReach) / ItemScale;
             var item = o.AddComponent<LitterItem>();
             item.bin = bin;
             result[i] = item;

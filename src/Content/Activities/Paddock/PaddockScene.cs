@@ -7,6 +7,7 @@ using Hoofbeat.Content.Shell;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Animation;
 using Hoofbeat.Engine.Audio;
+using Hoofbeat.Engine.Physics;
 using Hoofbeat.Engine.Scenes;
 using VOVIZUZ.Events;
 using VOVIZUZ.Gameplay.EventSystem;
@@ -37,6 +38,8 @@ public static class PaddockScene
         var (barrow, heap) = PaddockField.Build(env);
         var items = PaddockLitter.Build(env, barrow.Transform);
         var trough = PaddockTrough.Build(env, new Vector3(-5.0f, 0f, 2.0f), 15f);
+        // The horse grazes among the litter; clicks go past it to the grass.
+        shell.Camera.GetComponent<PhysicsPointerRaycaster>()!.EventMask = LayerMask.Everything.Without(Layers.Horse);
 
         var total = items.Length;
         var hud = ActivityHud.Build(shell, "Paddock", GoalText(0, total, false), Icons.Star, Ui.Orange, Reward);
