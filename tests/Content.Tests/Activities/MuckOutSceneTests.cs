@@ -33,6 +33,7 @@ public sealed class MuckOutSceneTests
         game.Input.Click(OnScreen(patches[0].Transform.Position));
         Assert.False(patches[0].IsSpread);
         Assert.Contains("manure first", hud.goal.Text);
+        Assert.False(patches[0].MarkerShown, "no outline before the patches are ready");
 
         foreach (var pile in piles)
         {
@@ -40,10 +41,13 @@ public sealed class MuckOutSceneTests
             game.Seconds(0.8);
             Assert.True(pile.IsGone, "the shovel takes the pile away");
         }
+        Assert.Contains("dashed", hud.goal.Text);
         foreach (var patch in patches)
         {
+            Assert.True(patch.MarkerShown, "a dashed outline shows each patch waiting for straw");
             game.Input.Click(OnScreen(patch.Transform.Position));
             Assert.True(patch.IsSpread, "fresh straw covers the patch");
+            Assert.False(patch.MarkerShown, "the outline goes once the straw is down");
         }
         game.Frame();
         Assert.Equal((int)HorsePose.Sleep, animator.GetInteger("state"));

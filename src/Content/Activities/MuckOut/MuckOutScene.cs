@@ -114,7 +114,7 @@ public static class MuckOutScene
 
     private static string ManureGoal(int done) => $"Click each manure pile to shovel it into the barrow ({done} of {Piles.Length})";
 
-    private static string StrawGoal(int done) => $"Click the bare patches to spread fresh straw ({done} of {Patches.Length})";
+    private static string StrawGoal(int done) => $"Click the dashed patches to spread fresh straw ({done} of {Patches.Length})";
 
     private static void Play(AudioSource source, AudioClip clip)
     {

@@ -20,6 +20,7 @@ public static class StableStall
 
     public static readonly Color FloorColour = Color.FromHex("#B99B77");
     public static readonly Color BareColour = Color.FromHex("#9A7B5B");
+    public static readonly Color MarkerColour = Color.FromHex("#FFF4D0");
 
     public static void Build(SceneObject env)
     {
@@ -176,6 +177,37 @@ public static class StableStall
         straw.SetActive(false);
         var patch = o.AddComponent<StrawPatch>();
         patch.straw = straw.Transform;
+        patch.marker = PatchMarker(env, at, yaw).Transform;
         return patch;
+    }
+
+    /// <summary>Half the side of the dashed square round a bare patch, a little outside its edge.</summary>
+    private const float MarkerHalf = 0.74f;
+
+    /// <summary>
+    /// A pale dashed square round a bare patch, so the brown-on-brown patch reads at a glance by its
+    /// shape and not only its shade. Hidden until the patch is ready for straw.
+    /// </summary>
+    private static SceneObject PatchMarker(SceneObject env, Vector3 at, float yaw)
+    {
+        var marker = PropParts.Place(env, "Patch Marker", at + new Vector3(0f, 0.015f, 0f), yaw);
+        var r = PropParts.Show(marker, PropParts.Cached("PatchDashes", b =>
+        {
+            const float dash = 0.3f, width = 0.09f, height = 0.025f;
+            for (var side = 0; side < 4; side++)
+            {
+                var turn = side * 90f;
+                for (var k = -1; k <= 1; k++)
+                {
+                    var along = k * 0.5f;
+                    var c = MathX.Euler(0f, turn, 0f);
+                    var p = Vector3.Transform(new Vector3(along, height / 2f, MarkerHalf), c);
+                    Box(b, p, new Vector3(dash, height, width), new Vector3(0f, turn, 0f));
+                }
+            }
+        }), MaterialLibrary.Paint(MarkerColour));
+        r.CastShadows = false;
+        marker.SetActive(false);
+        return marker;
     }
 }
