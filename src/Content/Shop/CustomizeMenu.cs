@@ -47,9 +47,11 @@ public static class CustomizeMenu
         view.wander = ctx.Shell.Horse.Root.GetComponent<HorseWander>();
         view.titleText = Ui.Title(screen, "Dress up", new Vector2(0, -170), 1000f, 64f);
         UiFactory.Anchor(view.titleText, new Vector2(0.5f, 1f));
-        var message = Ui.Panel(screen, new Vector2(0, -250), new Vector2(1100, 76), Ui.Cream, "Message Box");
-        UiFactory.Anchor(message, new Vector2(0.5f, 1f));
-        view.messageText = Ui.Text(message.SceneObject, "", Vector2.Zero, new Vector2(1060, 64), 38f, Ui.Ink, TextAlign.Center, true, "Message");
+        // Sits on the tile panel's top edge, over the horse's lower legs, so the head and back,
+        // where the tack goes, stay in view while it speaks.
+        var message = Ui.Panel(screen, new Vector2(0, 24 + 450 + 10), new Vector2(1000, 76), Ui.Cream, "Message Box");
+        UiFactory.Anchor(message, new Vector2(0.5f, 0f));
+        view.messageText = Ui.Text(message.SceneObject, "", Vector2.Zero, new Vector2(960, 64), 38f, Ui.Ink, TextAlign.Center, true, "Message");
         view.messageBox = message.SceneObject;
         message.SceneObject.SetActive(false);
 
