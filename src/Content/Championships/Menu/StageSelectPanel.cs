@@ -70,8 +70,8 @@ public static class StageSelectPanel
         ui.loveCost = Ui.IconValue(o, Icons.Heart, "0", new Vector2(-10, -136), 46f, Ui.Ink, 170f);
         ui.energyCost = Ui.IconValue(o, Icons.Energy, "0", new Vector2(-10, -184), 46f, Ui.Ink, 170f);
 
-        // Nearly opaque, so the lock and its reason do not sit on the stage's faint details.
-        var locked = UiFactory.Panel(o, Vector2.Zero, new Vector2(ButtonWidth, ButtonHeight), Palette.LockGrey.WithAlpha(0.97f), Icons.Panel, "Locked");
+        // Opaque, so the stage's details do not ghost through behind the lock and its reason.
+        var locked = UiFactory.Panel(o, Vector2.Zero, new Vector2(ButtonWidth, ButtonHeight), Palette.LockGrey, Icons.Panel, "Locked");
         locked.RaycastTarget = false;
         UiFactory.Image(locked.SceneObject, Icons.Lock, new Vector2(0, 40), new Vector2(110, 110), name: "Lock").RaycastTarget = false;
         Ui.Text(locked.SceneObject, index == 0 ? "Locked" : $"Win stage {index} first", new Vector2(0, -70), new Vector2(280, 80), 30f, Color.White, TextAlign.Center, true);
