@@ -114,7 +114,7 @@ public sealed class ChampionshipRideTests
         Ride(game, tap, eachFrame: () =>
         {
             for (var i = 0; i < airborneOverPoles.Length; i++)
-                if (MathF.Abs(ride.Distance - course.obstacleDistances[i]) < 0.4f && pose.IsJumping) airborneOverPoles[i] = true;
+                if (MathX.Abs(ride.Distance - course.obstacleDistances[i]) < 0.4f && pose.IsJumping) airborneOverPoles[i] = true;
         });
         Assert.All(airborneOverPoles, Assert.True);
     }
