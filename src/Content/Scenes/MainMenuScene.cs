@@ -41,11 +41,11 @@ public static class MainMenuScene
         var ctx = new MainMenuContext(shell, home, left, right);
 
         var loader = shell.Loader;
-        ActivityButton(left, 0, "Feed", Ui.Green, Icons.Energy, loader.LoadFeed);
-        ActivityButton(left, 1, "Treat", Ui.Red, Icons.Health, loader.LoadTreat);
-        ActivityButton(left, 2, "Groom", Ui.Blue, Icons.Heart, loader.LoadWash);
-        ActivityButton(left, 3, "Paddock", Ui.Orange, Icons.Star, loader.LoadPadockCleaning);
-        ActivityButton(left, 4, "Muck out", Ui.Purple, Icons.Check, loader.LoadMockOut);
+        ColumnButton(left, 0, "Feed", Ui.Green, Icons.Energy, loader.LoadFeed);
+        ColumnButton(left, 1, "Treat", Ui.Red, Icons.Health, loader.LoadTreat);
+        ColumnButton(left, 2, "Groom", Ui.Blue, Icons.Heart, loader.LoadWash);
+        ColumnButton(left, 3, "Paddock", Ui.Orange, Icons.Star, loader.LoadPadockCleaning);
+        ColumnButton(left, 4, "Muck out", Ui.Purple, Icons.Check, loader.LoadMockOut);
 
         PatHint(home);
 
@@ -87,9 +87,6 @@ public static class MainMenuScene
     /// <summary>The slot-th big button of a column, top first.</summary>
     public static Button ColumnButton(SceneObject column, int slot, string text, Color color, Sprite icon, Action onClick) =>
         Ui.Button(column, text, new Vector2(0, (2f - slot) * ButtonGap - 20f), new Vector2(ButtonWidth, ButtonHeight), onClick, color, icon);
-
-    private static void ActivityButton(SceneObject column, int slot, string text, Color color, Sprite icon, Action load) =>
-        ColumnButton(column, slot, text, color, icon, load);
 
     private static void BuildYard(SceneObject env)
     {

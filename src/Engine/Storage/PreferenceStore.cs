@@ -64,7 +64,7 @@ public sealed class PreferenceStore
 
     public void DeleteAll()
     {
-        if (_entries.Count == 0 && File.Exists(FilePath) == false) return;
+        if (_entries.Count == 0 && !File.Exists(FilePath)) return;
         _entries.Clear();
         _dirty = true;
     }
@@ -87,10 +87,7 @@ public sealed class PreferenceStore
     }
 
     /// <summary>The end-of-frame write-behind.</summary>
-    internal void WriteBehind()
-    {
-        if (_dirty) Flush();
-    }
+    internal void WriteBehind() => Flush();
 
     private bool Write()
     {
