@@ -20,19 +20,28 @@ public sealed class World
     private readonly List<(SceneObject Target, float Due)> _delayedDestroy = new();
     private readonly List<SceneObject> _unawakened = new();
     private int _suspend;
+    private DataFolderLock? _folderLock;
 
+    /// <summary>
+    /// Makes the world. The data folder is checked and locked first, before anything else happens,
+    /// so a folder that cannot be used or that another game holds throws a
+    /// <see cref="DataFolderException"/> without touching a file or the running world.
+    /// </summary>
     public World(WorldOptions? options = null)
     {
         options ??= new WorldOptions();
+        var folder = DataFolder.Resolve(options.DataFolder);
+        DataFolder.Check(folder);
+        _folderLock = DataFolderLock.Acquire(folder);
         ClassCaches.ResetAll();
         _current = this;
         Log = new EngineLog();
         if (options.LogToConsole) Log.AddSink(new ConsoleLogSink());
         foreach (var sink in options.LogSinks) Log.AddSink(sink);
         Clock = new FrameClock(options.Clock ?? new RealClock());
-        var folder = DataFolder.Resolve(options.DataFolder);
+        WallClock = options.WallClock ?? SystemWallClock.Instance;
         Services = new PlatformServices(folder, options.Platform, options.UrlOpener ?? new DesktopUrlOpener());
-        Preferences = new PreferenceStore(folder, Log);
+        Preferences = new PreferenceStore(folder, Log, Clock.Source, WallClock);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneDirector(this);
@@ -46,6 +55,9 @@ public sealed class World
 
     public EngineLog Log { get; }
     public FrameClock Clock { get; }
+
+    /// <summary>The calendar time, for stamps in file names and logs.</summary>
+    public IWallClock WallClock { get; }
     public PlatformServices Services { get; }
     public PreferenceStore Preferences { get; }
     public Lifecycle Lifecycle { get; }
@@ -149,6 +161,8 @@ public sealed class World
         Preferences.Flush();
         IsRunning = false;
         HasEnded = true;
+        _folderLock?.Dispose();
+        _folderLock = null;
     }
 
     // ---- objects ----

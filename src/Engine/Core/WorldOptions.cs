@@ -4,6 +4,9 @@ namespace Hoofbeat.Engine;
 public sealed class WorldOptions
 {
     public IClockSource? Clock { get; init; }
+
+    /// <summary>The calendar clock for file stamps; the machine's when not given.</summary>
+    public IWallClock? WallClock { get; init; }
     public string? DataFolder { get; init; }
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.LinuxDesktop;
     public IUrlOpener? UrlOpener { get; init; }

@@ -22,7 +22,7 @@ public sealed class PreferenceStoreTests
             Assert.Equal(270, p.GetInt("coins"));
             Assert.Equal(0.25f, p.GetFloat("volume"));
             Assert.Equal("Blossom é", p.GetString("name"));
-            Assert.True(float.IsNaN(p.GetFloat("odd")));
+            Assert.False(p.HasKey("odd")); // NaN is refused when stored, so it never reaches the file
             Assert.Equal(7, p.GetInt("volume", 7)); // another type's entry reads as absent
         }
         finally { Directory.Delete(folder, true); }

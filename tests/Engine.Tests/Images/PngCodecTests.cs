@@ -64,6 +64,7 @@ public sealed class PngCodecTests
         Assert.False(PngCodec.Save(Sample(), blocker));
         Assert.False(PngCodec.Save(Sample(), ""));
         Assert.True(t.Log.Contains(LogLevel.Error, "could not write"));
-        Assert.Empty(Directory.GetFiles(t.DataFolder));
+        // Only the running world's lock is there: no half-written picture.
+        Assert.Equal(new[] { DataFolderLock.FileName }, Directory.GetFiles(t.DataFolder).Select(Path.GetFileName));
     }
 }
