@@ -1,7 +1,9 @@
+using System.Runtime.InteropServices;
 using Hoofbeat.Content;
 using Hoofbeat.Desktop.Host;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Hosting;
+using Hoofbeat.Content.Art.Painting;
 
 namespace Hoofbeat.App;
 
@@ -10,6 +12,7 @@ internal static class GameLauncher
 {
     public static int Run(LaunchOptions options)
     {
+        CrashGuard.Install();
         var headless = options.Headless;
         if (!headless && !DisplayCheck.HasDisplay())
         {
@@ -17,11 +20,17 @@ internal static class GameLauncher
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             headless = true;
         }
-        var world = CreateWorld(options, headless);
-        if (world == null) return 1;
+        var world = CreateWorld(options, headless, out var failure);
+        if (world == null) return failure;
+        CrashGuard.Watch(world);
         world.Services.ScreenWidth = options.Width;
         world.Services.ScreenHeight = options.Height;
         world.Log.Info($"Hoofbeat keeps its data in {world.Services.PersistentDataPath}");
+        if (CrashReport.TakeUnreported(world.Services.PersistentDataPath) is { } report)
+        {
+            world.Log.Warning(CrashReport.StartMessage(report));
+            world.Services.PreviousCrashReport = report;
+        }
         GameContent.Install(world);
         world.Start();
 
@@ -35,6 +44,8 @@ internal static class GameLauncher
                 Fullscreen = options.Fullscreen,
                 Frames = options.Frames ?? -1,
                 ScreenshotPath = options.ScreenshotPath,
+                Title = GameVersion.Title,
+                WindowIcons = GameIcons.Sizes.Where(s => s <= 256).Select(GameIcons.Paint).ToArray(),
             });
             if (!window.TryOpen())
             {
@@ -45,33 +56,44 @@ internal static class GameLauncher
         if (!StartScene(world, options.Scene))
         {
             world.End();
-            return 2;
+            return ExitCodes.BadCommandLine;
         }
+        if (options.TestCrash is { } crash) TestCrash.Arm(world, crash);
+        var shotSaved = true;
         if (window != null)
         {
             window.Run();
+            shotSaved = window.ScreenshotSaved;
         }
         else
         {
             new HeadlessHost(world).Run(options.Frames ?? -1);
-            if (options.ScreenshotPath is { } shot) HeadlessScreenshot.Save(world, shot);
+            if (options.ScreenshotPath is { } shot) shotSaved = HeadlessScreenshot.Save(world, shot);
         }
         world.End();
-        return 0;
+        if (options.ScreenshotPath != null && !shotSaved)
+        {
+            Console.Error.WriteLine($"The screenshot could not be saved to '{Path.GetFullPath(options.ScreenshotPath)}'.");
+            return ExitCodes.ScreenshotNotSaved;
+        }
+        return ExitCodes.Ok;
     }
 
     /// <summary>Prints "index name" for every registered scene, for scripts that visit them all.</summary>
     public static int ListScenes(string? dataDir)
     {
-        var world = CreateWorld(new LaunchOptions(true, null, null, null, 1280, 720, false, dataDir), headless: true, quiet: true);
-        if (world == null) return 1;
+        var world = CreateWorld(new LaunchOptions(true, null, null, null, 1280, 720, false, dataDir), headless: true, out var failure, quiet: true);
+        if (world == null) return failure;
         GameContent.Install(world);
         foreach (var d in world.Scenes.Definitions) Console.WriteLine($"{d.BuildIndex} {d.Name}");
-        return 0;
+        world.End();
+        return ExitCodes.Ok;
     }
 
-    private static World? CreateWorld(LaunchOptions options, bool headless, bool quiet = false)
+    /// <summary>The world, or null after one plain sentence on why the data folder cannot be used.</summary>
+    private static World? CreateWorld(LaunchOptions options, bool headless, out int failure, bool quiet = false)
     {
+        failure = ExitCodes.Ok;
         try
         {
             return new World(new WorldOptions
@@ -81,13 +103,25 @@ internal static class GameLauncher
                 Platform = headless ? RuntimePlatform.Headless : RuntimePlatform.LinuxDesktop,
                 UrlOpener = headless ? new RecordingUrlOpener() : new DesktopUrlOpener(),
                 LogToConsole = !quiet,
+                LogFile = quiet ? null : new LogFileSettings
+                {
+                    Header = $"{GameVersion.Title} on {RuntimeInformation.OSDescription} {RuntimeInformation.OSArchitecture}, {RuntimeInformation.FrameworkDescription}",
+                },
             });
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (DataFolderInUseException e)
         {
-            Console.Error.WriteLine($"The data folder cannot be used: {e.Message}");
-            return null;
+            Console.Error.WriteLine(e.Message);
+            // Started from a menu there is no console to read, so the window says it too.
+            if (!headless) MessageWindow.Show(GameVersion.Title, e.Message, options.Frames ?? -1);
+            failure = ExitCodes.DataFolderInUse;
         }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            failure = ExitCodes.DataFolderUnusable;
+        }
+        return null;
     }
 
     private static bool StartScene(World world, string? requested)

@@ -8,7 +8,8 @@ namespace Hoofbeat.App;
 /// <summary>Without a window, a screenshot is the main camera drawn by the software renderer.</summary>
 internal static class HeadlessScreenshot
 {
-    public static void Save(World world, string path)
+    /// <summary>False (after a log line) when the picture could not be written.</summary>
+    public static bool Save(World world, string path)
     {
         var camera = Camera.Main;
         var target = new RenderTexture(world.Services.ScreenWidth, world.Services.ScreenHeight, 24, "Screenshot");
@@ -26,6 +27,8 @@ internal static class HeadlessScreenshot
         }
         target.Release();
         var full = Path.GetFullPath(path);
-        if (PngCodec.Save(image, full)) world.Log.Info($"Screenshot saved to {full}");
+        if (!PngCodec.Save(image, full)) return false;
+        world.Log.Info($"Screenshot saved to {full}");
+        return true;
     }
 }

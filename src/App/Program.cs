@@ -2,37 +2,63 @@ using System.CommandLine;
 using Hoofbeat.App;
 
 var headless = new Option<bool>("--headless") { Description = "Run without a window (for CI and benchmarks)." };
-var frames = new Option<int?>("--frames") { Description = "Quit after this many frames." };
+var frames = new Option<string?>("--frames") { Description = "Quit after this many frames (1 or more)." };
 var scene = new Option<string?>("--scene") { Description = "Start in this scene (name or build index) instead of the main menu." };
 var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the last frame to this path." };
 var size = new Option<string>("--size") { Description = "Window size as WIDTHxHEIGHT.", DefaultValueFactory = _ => "1280x720" };
 var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen." };
-var dataDir = new Option<string?>("--data-dir") { Description = "Keep preferences and photos in this folder." };
+var dataDir = new Option<string?>("--data-dir") { Description = "Keep preferences, photos, logs and crash reports in this folder." };
+var version = new Option<bool>("--version") { Description = "Print the game's version and exit." };
+var installDesktopEntry = new Option<bool>("--install-desktop-entry") { Description = "Add the game and its icon to the desktop's application menu (Linux) and exit." };
 var listScenes = new Option<bool>("--list-scenes") { Description = "Print the registered scenes and exit.", Hidden = true };
+var testCrash = new Option<string?>("--test-crash") { Description = "Crash on purpose (hook or worker), to check the crash report.", Hidden = true };
 
-var root = new RootCommand("Hoofbeat: care for your horse and ride show-jumping championships.")
-{
-    headless, frames, scene, screenshot, size, fullscreen, dataDir, listScenes,
-};
+var root = new RootCommand("Hoofbeat: care for your horse and ride show-jumping championships.");
+// Our own --version prints the game's name and number, not the assembly's informational text.
+foreach (var builtIn in root.Options.OfType<VersionOption>().ToArray()) root.Options.Remove(builtIn);
+foreach (var option in new Option[] { headless, frames, scene, screenshot, size, fullscreen, dataDir, version, installDesktopEntry, listScenes, testCrash })
+    root.Options.Add(option);
 
 root.SetAction(result =>
 {
-    if (result.GetValue(listScenes)) return GameLauncher.ListScenes(result.GetValue(dataDir));
+    if (result.GetValue(version))
+    {
+        Console.WriteLine(Hoofbeat.Engine.GameVersion.Title);
+        return ExitCodes.Ok;
+    }
+    if (result.GetValue(installDesktopEntry)) return DesktopEntry.Install();
+    var folder = result.GetValue(dataDir);
+    if (!OptionValues.TryPath("--data-dir", folder, out var problem)
+        || !OptionValues.TryPath("--screenshot", result.GetValue(screenshot), out problem)
+        || !OptionValues.TryFrames(result.GetValue(frames), out var frameCount, out problem))
+    {
+        Console.Error.WriteLine(problem);
+        return ExitCodes.BadCommandLine;
+    }
+    if (result.GetValue(listScenes)) return GameLauncher.ListScenes(folder);
     if (!WindowSize.TryParse(result.GetValue(size)!, out var w, out var h))
     {
-        Console.Error.WriteLine($"--size must look like 1280x720, not '{result.GetValue(size)}'.");
-        return 2;
+        Console.Error.WriteLine($"--size must look like 1280x720 (from 320x240 to 16384x16384), not '{result.GetValue(size)}'.");
+        return ExitCodes.BadCommandLine;
+    }
+    var crash = result.GetValue(testCrash);
+    if (crash != null && !TestCrash.IsKnown(crash))
+    {
+        Console.Error.WriteLine($"--test-crash must be one of {string.Join(", ", TestCrash.Kinds)}, not '{crash}'.");
+        return ExitCodes.BadCommandLine;
     }
     var options = new LaunchOptions(
         result.GetValue(headless),
-        result.GetValue(frames),
+        frameCount,
         result.GetValue(scene),
         result.GetValue(screenshot),
         w,
         h,
         result.GetValue(fullscreen),
-        result.GetValue(dataDir));
+        folder)
+    { TestCrash = crash };
     return GameLauncher.Run(options);
 });
 
-return root.Parse(args).Invoke();
+// A crash must reach the crash reporter, not the parser's polite error printer.
+return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });

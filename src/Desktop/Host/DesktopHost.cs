@@ -29,6 +29,9 @@ public sealed class DesktopHost
         _options = options;
     }
 
+    /// <summary>False when a screenshot was asked for and could not be written.</summary>
+    public bool ScreenshotSaved { get; private set; } = true;
+
     /// <summary>Timings of the run, when asked for with <see cref="RecordStats"/>.</summary>
     public FrameStats? Stats { get; private set; }
 
@@ -53,6 +56,7 @@ public sealed class DesktopHost
         }
         _world.Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} open, {Rlgl.GetVersion()}.");
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Set(_options.WindowIcons);
         Raylib.SetTargetFPS(_options.FrameCap);
         if (_options.Fullscreen) ToggleFullscreen();
         return true;
@@ -143,7 +147,8 @@ public sealed class DesktopHost
             for (var i = 3; i < image.Pixels.Length; i += 4) image.Pixels[i] = 255;
             image.MarkChanged();
             var full = Path.GetFullPath(path);
-            if (PngCodec.Save(image, full)) _world.Log.Info($"Screenshot saved to {full}");
+            ScreenshotSaved = PngCodec.Save(image, full);
+            if (ScreenshotSaved) _world.Log.Info($"Screenshot saved to {full}");
         }
         finally { Raylib.UnloadImage(screen); }
     }

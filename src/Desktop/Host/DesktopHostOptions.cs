@@ -19,4 +19,7 @@ public sealed class DesktopHostOptions
     public bool VSync { get; init; } = true;
 
     public string Title { get; init; } = "Hoofbeat";
+
+    /// <summary>The window's icon in a few sizes (the desktop picks the one it needs).</summary>
+    public IReadOnlyList<Hoofbeat.Engine.Images.RgbaImage> WindowIcons { get; init; } = Array.Empty<Hoofbeat.Engine.Images.RgbaImage>();
 }

@@ -147,7 +147,7 @@ public sealed class Lifecycle
             var c = list[i];
             if (c == null || !c.Started) continue;
             try { c.RunFrame(); }
-            catch (Exception e) { Report(c, "OnFrame", e); }
+            catch (Exception e) when (!FatalException.Is(e)) { Report(c, "OnFrame", e); }
         }
         list.Compact(ReslotFrame);
     }
@@ -160,7 +160,7 @@ public sealed class Lifecycle
             var c = list[i];
             if (c == null || !c.Started) continue;
             try { c.RunLateFrame(); }
-            catch (Exception e) { Report(c, "OnLateFrame", e); }
+            catch (Exception e) when (!FatalException.Is(e)) { Report(c, "OnLateFrame", e); }
         }
         list.Compact(ReslotLate);
     }
@@ -173,7 +173,7 @@ public sealed class Lifecycle
             var c = list[i];
             if (c == null || !c.Started) continue;
             try { c.RunDrawGui(); }
-            catch (Exception e) { Report(c, "OnDrawGui", e); }
+            catch (Exception e) when (!FatalException.Is(e)) { Report(c, "OnDrawGui", e); }
         }
         list.Compact(ReslotGui);
     }
@@ -231,7 +231,7 @@ public sealed class Lifecycle
     private void Guard(Component c, string hook, Action<Component> call)
     {
         try { call(c); }
-        catch (Exception e) { Report(c, hook, e); }
+        catch (Exception e) when (!FatalException.Is(e)) { Report(c, hook, e); }
     }
 
     private void Report(Component c, string hook, Exception e) =>

@@ -38,8 +38,10 @@ public sealed class World
         Log = new EngineLog();
         if (options.LogToConsole) Log.AddSink(new ConsoleLogSink());
         foreach (var sink in options.LogSinks) Log.AddSink(sink);
+        Log.AddSink(RecentLog);
         Clock = new FrameClock(options.Clock ?? new RealClock());
         WallClock = options.WallClock ?? SystemWallClock.Instance;
+        if (options.LogFile != null) OpenLogFile(folder, options.LogFile);
         Services = new PlatformServices(folder, options.Platform, options.UrlOpener ?? new DesktopUrlOpener());
         Preferences = new PreferenceStore(folder, Log, Clock.Source, WallClock);
         Lifecycle = new Lifecycle(this);
@@ -48,12 +50,31 @@ public sealed class World
         Assets = new AssetRegistry(this);
     }
 
+    private void OpenLogFile(string folder, LogFileSettings settings)
+    {
+        try
+        {
+            LogFile = new RotatingLogFile(Path.Combine(folder, LogFileSettings.FolderName), WallClock, settings);
+            Log.AddSink(LogFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The log file could not be opened ({e.Message}); the log goes to the console only.");
+        }
+    }
+
     /// <summary>The current world. Game code reaches the engine's services through it.</summary>
     public static World Current => _current ?? throw new InvalidOperationException("No world is running.");
 
     public static World? CurrentOrNull => _current;
 
     public EngineLog Log { get; }
+
+    /// <summary>The log's last lines, for a crash report.</summary>
+    public RecentLogLines RecentLog { get; } = new();
+
+    /// <summary>The log file in the data folder, when the world was asked to keep one.</summary>
+    public RotatingLogFile? LogFile { get; private set; }
     public FrameClock Clock { get; }
 
     /// <summary>The calendar time, for stamps in file names and logs.</summary>
@@ -161,6 +182,7 @@ public sealed class World
         Preferences.Flush();
         IsRunning = false;
         HasEnded = true;
+        LogFile?.Dispose();
         _folderLock?.Dispose();
         _folderLock = null;
     }

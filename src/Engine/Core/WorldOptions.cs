@@ -11,5 +11,8 @@ public sealed class WorldOptions
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.LinuxDesktop;
     public IUrlOpener? UrlOpener { get; init; }
     public bool LogToConsole { get; init; } = true;
+    /// <summary>Keep a rotating log file in the data folder (the game does; tests need not).</summary>
+    public LogFileSettings? LogFile { get; init; }
+
     public IEnumerable<ILogSink> LogSinks { get; init; } = Array.Empty<ILogSink>();
 }

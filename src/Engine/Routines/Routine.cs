@@ -43,7 +43,7 @@ public sealed class Routine
             var top = _stack.Peek();
             bool moved;
             try { moved = top.MoveNext(); }
-            catch (Exception e)
+            catch (Exception e) when (!FatalException.Is(e))
             {
                 world.Log.Error($"Routine of {Owner.GetType().Name} on '{Owner.SceneObject?.Name}' failed: {e}");
                 Stop();

@@ -19,6 +19,9 @@ public sealed class PlatformServices
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The crash report an earlier run left, to tell the player about once; null when there is none.</summary>
+    public string? PreviousCrashReport { get; set; }
+
     public event Action? QuitRequestedChanged;
 
     public void OpenUrl(string url) => UrlOpener.Open(url);

@@ -1,0 +1,27 @@
+using System.Globalization;
+
+namespace Hoofbeat.App;
+
+/// <summary>Checks the command line's values and says in plain words what is allowed.</summary>
+internal static class OptionValues
+{
+    public static bool TryFrames(string? text, out int? frames, out string? problem)
+    {
+        frames = null;
+        problem = null;
+        if (text == null) return true;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1)
+        {
+            frames = n;
+            return true;
+        }
+        problem = $"--frames must be a whole number of frames from 1 to {int.MaxValue}, not '{text}'.";
+        return false;
+    }
+
+    public static bool TryPath(string option, string? text, out string? problem)
+    {
+        problem = text != null && string.IsNullOrWhiteSpace(text) ? $"{option} needs a path; an empty one is not allowed." : null;
+        return problem == null;
+    }
+}
