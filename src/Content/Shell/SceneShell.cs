@@ -43,6 +43,7 @@ public static class SceneShell
         var look = SceneKit.Environment(o.Environment);
         var horse = HorseStage.Spawn(o.HorsePosition, o.HorseYaw, o.ConfigureManager);
         var stats = StatsBar.Build();
+        SaveProblemNotice.Build();
         var camera = SceneKit.MainCamera(o.CameraPosition, o.CameraTarget, look, o.FieldOfView);
         var sun = SceneKit.Sun(look);
         var environment = new SceneObject("Environment");

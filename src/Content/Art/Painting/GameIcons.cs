@@ -18,8 +18,9 @@ public static class GameIcons
     private static Vector2 V(float x, float y) => new(x, y);
 
     private static readonly Vector2[] Neck = { V(.44f, .96f), V(.88f, .96f), V(.80f, .56f), V(.64f, .28f), V(.46f, .40f) };
-    private static readonly Vector2[] FarEar = { V(.60f, .12f), V(.68f, .25f), V(.56f, .26f) };
-    private static readonly Vector2[] NearEar = { V(.53f, .10f), V(.60f, .25f), V(.48f, .25f) };
+    private static readonly Vector2[] FarEar = { V(.63f, .07f), V(.70f, .27f), V(.58f, .26f) };
+    private static readonly Vector2[] NearEar = { V(.50f, .06f), V(.60f, .25f), V(.46f, .26f) };
+    private static readonly Vector2[] InnerEar = { V(.51f, .12f), V(.565f, .23f), V(.49f, .235f) };
 
     private static readonly Color Coat = Color.FromHex("#C07542");
     private static readonly Color CoatLight = Color.FromHex("#DB9460");
@@ -38,7 +39,7 @@ public static class GameIcons
     }
 
     private static float ManeShape(Vector2 p) =>
-        Union(Union(Segment(p, V(.60f, .22f), V(.74f, .40f), .055f), Segment(p, V(.74f, .40f), V(.84f, .64f), .06f)),
+        Union(Union(Segment(p, V(.65f, .27f), V(.74f, .40f), .055f), Segment(p, V(.74f, .40f), V(.84f, .64f), .06f)),
             Segment(p, V(.84f, .64f), V(.89f, .93f), .055f));
 
     public static RgbaImage Paint(int size)
@@ -53,7 +54,8 @@ public static class GameIcons
         c.Fill(p => Polygon(p, NearEar) - .01f, Coat);
         c.Fill(p => Intersect(Head(p), Tile(p)), IconCanvas.Vertical(CoatLight, Coat, .2f, .8f));
         c.Fill(p => Intersect(ManeShape(p), Tile(p)), Mane);
-        c.Fill(p => Segment(p, V(.58f, .13f), V(.52f, .24f), .04f), Mane);
+        c.Fill(p => Polygon(p, InnerEar), CoatDark.WithAlpha(.7f));
+        c.Fill(p => Segment(p, V(.58f, .21f), V(.53f, .27f), .035f), Mane);
         // The blaze, eye and nostril: what makes it read as a face even at 16 pixels.
         c.Fill(p => Segment(p, V(.49f, .27f), V(.27f, .57f), .032f), Palette.TrimWhite);
         c.Fill(p => Circle(p, V(.49f, .37f), .035f), Mane);
