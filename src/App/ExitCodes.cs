@@ -1,7 +1,7 @@
 namespace Hoofbeat.App;
 
 /// <summary>What the process tells a script when it ends.</summary>
-internal static class ExitCodes
+public static class ExitCodes
 {
     public const int Ok = 0;
     public const int Failed = 1;

@@ -30,8 +30,7 @@ public static class CrashReport
             var folder = Path.Combine(dataFolder, FolderName);
             Directory.CreateDirectory(folder);
             var stem = Path.Combine(folder, "crash-" + utcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture));
-            var path = stem + ".txt";
-            for (var n = 2; File.Exists(path); n++) path = $"{stem}-{n}.txt";
+            var path = NextFree(stem);
             var text = new StringBuilder()
                 .AppendLine("Hoofbeat crash report")
                 .AppendLine("Time: " + utcNow.ToString("yyyy-MM-dd HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture))
@@ -73,9 +72,31 @@ public static class CrashReport
         }
     }
 
+    /// <summary>Sorts oldest first: the stamp, then the counter of reports that share a stamp ("-2", "-10").</summary>
+    private static string Age(string path)
+    {
+        var name = Path.GetFileNameWithoutExtension(path); // crash-yyyyMMdd-HHmmss-fff[-N]
+        var stamp = name.Length >= StampLength ? name[..StampLength] : name;
+        var counter = Counter(name);
+        return stamp + counter.ToString("D6", CultureInfo.InvariantCulture);
+    }
+
+    private const int StampLength = 25; // "crash-yyyyMMdd-HHmmss-fff"
+
+    private static int Counter(string name) =>
+        name.Length > StampLength + 1 && int.TryParse(name[(StampLength + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 1;
+
+    /// <summary>A name after every report of the same instant, so the order of names is the order of crashes even after pruning.</summary>
+    private static string NextFree(string stem)
+    {
+        var folder = Path.GetDirectoryName(stem)!;
+        var taken = Directory.GetFiles(folder, Path.GetFileName(stem) + "*.txt").Select(f => Counter(Path.GetFileNameWithoutExtension(f))).DefaultIfEmpty(0).Max();
+        return taken == 0 ? stem + ".txt" : $"{stem}-{taken + 1}.txt";
+    }
+
     private static void Prune(string folder)
     {
-        var reports = Directory.GetFiles(folder, "crash-*.txt").Order(StringComparer.Ordinal).ToArray();
+        var reports = Directory.GetFiles(folder, "crash-*.txt").OrderBy(Age, StringComparer.Ordinal).ToArray();
         for (var i = 0; i < reports.Length - ReportsKept; i++) File.Delete(reports[i]);
     }
 }
