@@ -31,6 +31,11 @@ internal static class DesktopEntry
             Console.Error.WriteLine("The desktop entry needs the packaged game: run ./Hoofbeat --install-desktop-entry from its folder.");
             return ExitCodes.Failed;
         }
+        if (executable.IndexOfAny(new[] { '\n', '\r' }) >= 0)
+        {
+            Console.Error.WriteLine("The desktop entry cannot name a program whose path holds a line break; move the game to a plainer folder.");
+            return ExitCodes.Failed;
+        }
         try
         {
             foreach (var size in GameIcons.Sizes)
@@ -52,10 +57,14 @@ internal static class DesktopEntry
         }
     }
 
-    /// <summary>The entry's text; the path is quoted the way desktop entries want it.</summary>
+    /// <summary>
+    /// The entry's text. The program path is quoted as an argument (\ " ` $ escaped), then escaped
+    /// as a string value (\ doubled), and % doubled, as desktop entries want it.
+    /// </summary>
     public static string Text(string executable)
     {
-        var quoted = "\"" + executable.Replace("\\", "\\\\").Replace("\"", "\\\"").Replace("`", "\\`").Replace("$", "\\$") + "\"";
+        var argument = "\"" + executable.Replace("\\", "\\\\").Replace("\"", "\\\"").Replace("`", "\\`").Replace("$", "\\$") + "\"";
+        var quoted = argument.Replace("\\", "\\\\");
         return string.Join('\n',
             "[Desktop Entry]",
             "Type=Application",
@@ -64,7 +73,7 @@ internal static class DesktopEntry
             "GenericName=Horse care game",
             "Comment=Care for your horse and ride show-jumping championships",
             $"Exec={quoted.Replace("%", "%%")}",
-            $"Path={Path.GetDirectoryName(executable)}",
+            $"Path={Path.GetDirectoryName(executable)!.Replace("\\", "\\\\")}",
             $"Icon={Id}",
             "Terminal=false",
             "Categories=Game;SimulationGame;",

@@ -15,16 +15,22 @@ public static class GameProcess
 
     private static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
-    public static GameRun Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null)
+    /// <summary>The native launcher beside the game's files, as a player starts it.</summary>
+    public static string Launcher => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Hoofbeat.exe" : "Hoofbeat");
+
+    public static GameRun Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null, bool launcher = false)
     {
-        var start = new ProcessStartInfo(DotnetHost)
+        var start = new ProcessStartInfo(launcher ? Launcher : DotnetHost)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(GameDll);
+        if (!launcher)
+        {
+            start.ArgumentList.Add("exec");
+            start.ArgumentList.Add(GameDll);
+        }
         foreach (var a in args) start.ArgumentList.Add(a);
         foreach (var name in new[] { "DISPLAY", "WAYLAND_DISPLAY", "HOOFBEAT_DATA_DIR" }) start.Environment.Remove(name);
         if (environment != null)
