@@ -40,7 +40,7 @@ public sealed class World
         foreach (var sink in options.LogSinks) Log.AddSink(sink);
         Log.AddSink(RecentLog);
         Clock = new FrameClock(options.Clock ?? new RealClock());
-        WallClock = options.WallClock ?? SystemWallClock.Instance;
+        WallClock = options.WallClock ?? TimeProvider.System;
         if (options.LogFile != null) OpenLogFile(folder, options.LogFile);
         Services = new PlatformServices(folder, options.Platform, options.UrlOpener ?? new DesktopUrlOpener());
         Preferences = new PreferenceStore(folder, Log, Clock.Source, WallClock);
@@ -77,8 +77,8 @@ public sealed class World
     public RotatingLogFile? LogFile { get; private set; }
     public FrameClock Clock { get; }
 
-    /// <summary>The calendar time, for stamps in file names and logs.</summary>
-    public IWallClock WallClock { get; }
+    /// <summary>The calendar date and time (frame timing uses <see cref="Clock"/>).</summary>
+    public TimeProvider WallClock { get; }
     public PlatformServices Services { get; }
     public PreferenceStore Preferences { get; }
     public Lifecycle Lifecycle { get; }

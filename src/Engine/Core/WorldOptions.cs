@@ -5,12 +5,13 @@ public sealed class WorldOptions
 {
     public IClockSource? Clock { get; init; }
 
-    /// <summary>The calendar clock for file stamps; the machine's when not given.</summary>
-    public IWallClock? WallClock { get; init; }
+    /// <summary>The calendar clock, for dates in file names; the system's when not set.</summary>
+    public TimeProvider? WallClock { get; init; }
     public string? DataFolder { get; init; }
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.LinuxDesktop;
     public IUrlOpener? UrlOpener { get; init; }
     public bool LogToConsole { get; init; } = true;
+
     /// <summary>Keep a rotating log file in the data folder (the game does; tests need not).</summary>
     public LogFileSettings? LogFile { get; init; }
 

@@ -21,7 +21,7 @@ public static class CrashReport
 
     /// <summary>Writes a report for the world's crash; the report's path, or null when even that failed.</summary>
     public static string? Write(World world, Exception exception, string thread) =>
-        Write(world.Services.PersistentDataPath, exception, thread, world.Scenes.ActiveScene?.Name, world.RecentLog.Snapshot(), world.WallClock.UtcNow);
+        Write(world.Services.PersistentDataPath, exception, thread, world.Scenes.ActiveScene?.Name, world.RecentLog.Snapshot(), world.WallClock.GetUtcNow().UtcDateTime);
 
     public static string? Write(string dataFolder, Exception exception, string thread, string? scene, IReadOnlyList<string> lastLines, DateTime utcNow)
     {

@@ -12,13 +12,13 @@ namespace Hoofbeat.Engine;
 public sealed class RotatingLogFile : ILogSink, IDisposable
 {
     private readonly LogFileSettings _settings;
-    private readonly IWallClock _wall;
+    private readonly TimeProvider _wall;
     private readonly object _sync = new();
     private StreamWriter? _writer;
     private long _written;
     private bool _full;
 
-    public RotatingLogFile(string folder, IWallClock wall, LogFileSettings settings)
+    public RotatingLogFile(string folder, TimeProvider wall, LogFileSettings settings)
     {
         _settings = settings;
         _wall = wall;
@@ -58,7 +58,7 @@ public sealed class RotatingLogFile : ILogSink, IDisposable
         lock (_sync)
         {
             if (_writer == null || _full) return;
-            var line = _wall.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff'Z' ", CultureInfo.InvariantCulture) + Prefix(level) + message;
+            var line = _wall.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd HH:mm:ss.fff'Z' ", CultureInfo.InvariantCulture) + Prefix(level) + message;
             var bytes = Encoding.UTF8.GetByteCount(line) + 1;
             try
             {

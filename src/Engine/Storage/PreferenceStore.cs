@@ -17,7 +17,7 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, PreferenceEntry> _entries = new(StringComparer.Ordinal);
     private readonly EngineLog _log;
     private readonly IClockSource _clock;
-    private readonly IWallClock _wall;
+    private readonly TimeProvider _wall;
     private readonly WriteRetry _retry = new();
     private readonly string _tempPrefix;
     private bool _dirty;
@@ -25,11 +25,11 @@ public sealed class PreferenceStore
 
     public const string FileName = "preferences.json";
 
-    internal PreferenceStore(string folder, EngineLog log, IClockSource? clock = null, IWallClock? wall = null)
+    internal PreferenceStore(string folder, EngineLog log, IClockSource? clock = null, TimeProvider? wall = null)
     {
         _log = log;
         _clock = clock ?? new ManualClock();
-        _wall = wall ?? SystemWallClock.Instance;
+        _wall = wall ?? TimeProvider.System;
         Folder = folder;
         FilePath = Path.Combine(folder, FileName);
         // One name per process and write, so two writers can never truncate each other's file.
@@ -214,7 +214,7 @@ public sealed class PreferenceStore
     private void Load()
     {
         var contents = PreferenceFileReader.Read(FilePath);
-        var now = _wall.UtcNow;
+        var now = _wall.GetUtcNow().UtcDateTime;
         if (contents.Unreadable != null)
         {
             var aside = SetAside.Move(FilePath, "damaged", now);

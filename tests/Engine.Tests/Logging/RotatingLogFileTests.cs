@@ -8,7 +8,7 @@ public sealed class RotatingLogFileTests
     public void Each_start_keeps_the_last_runs_and_each_run_stays_within_its_bound()
     {
         using var folder = new StorageFolder();
-        var wall = new FixedWallClock(new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc));
+        var wall = new FixedTime(new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc));
         var settings = new LogFileSettings { RunsKept = 3, MaxBytesPerRun = 4000, Header = "Hoofbeat 9.9.9" };
         RotatingLogFile? last = null;
         for (var run = 1; run <= 5; run++)

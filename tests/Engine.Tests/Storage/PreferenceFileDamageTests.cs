@@ -97,7 +97,7 @@ public sealed class PreferenceFileDamageTests
     public void Damaged_files_set_aside_in_the_same_instant_never_replace_each_other()
     {
         using var folder = new StorageFolder();
-        var wall = new FixedWallClock(new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc));
+        var wall = new FixedTime(new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc));
         for (var i = 0; i < 6; i++)
         {
             Write(folder.Preferences, "damaged number " + i);
