@@ -61,7 +61,7 @@ public sealed class ScriptedAdNetwork : IAdNetwork
     public void SetPartnerConsent(bool consent) => Consents.Add(consent);
 
     /// <summary>Runs on a pool thread and waits for it.</summary>
-    public static void OffThread(Action raise) => Task.Run(raise).Wait();
+    public static void OffThread(Action raise) => Hoofbeat.Engine.Tests.Threading.Worker.Run(raise);
 
     public sealed class FakeBanner(string id, AdSize size, BannerPosition position) : IBannerView
     {
