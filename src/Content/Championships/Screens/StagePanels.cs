@@ -97,6 +97,8 @@ public static class StagePanels
             screens.failedPanel = screen;
         }
         Key(screen, Hoofbeat.Engine.Input.Key.Escape, Hoofbeat.Engine.Input.Key.Escape, screens.Back);
+        screen.AddComponent<Ads.RoundEndMarker>();
+        if (won) Ads.DoubleCoinsOffer.Build(screen);
         screen.SetActive(false);
         return finish;
     }

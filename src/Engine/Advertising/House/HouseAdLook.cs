@@ -34,13 +34,14 @@ internal static class HouseAdLook
         UiFactory.Anchor(root, anchor);
         root.SceneObject.RectTransform!.AnchoredPosition = new Vector2((0.5f - anchor.X) * 16f, (0.5f - anchor.Y) * 16f);
         var o = root.SceneObject;
+        var ink = TextOn(card.Accent);
         var tall = box.Y > box.X * 0.5f;
         if (tall)
         {
             var pic = box.Y * 0.48f;
             if (card.Picture != null) UiFactory.Image(o, card.Picture, new Vector2(0, box.Y * 0.17f), new Vector2(pic, pic), name: "Picture").RaycastTarget = false;
-            Text(o, card.Headline, new Vector2(0, -box.Y * 0.17f), new Vector2(box.X * 0.9f, box.Y * 0.12f), box.Y * 0.08f, Color.White, true);
-            Text(o, card.Line, new Vector2(0, -box.Y * 0.33f), new Vector2(box.X * 0.9f, box.Y * 0.16f), box.Y * 0.055f, Color.White, false);
+            Text(o, card.Headline, new Vector2(0, -box.Y * 0.17f), new Vector2(box.X * 0.9f, box.Y * 0.12f), box.Y * 0.08f, ink, true);
+            Text(o, card.Line, new Vector2(0, -box.Y * 0.33f), new Vector2(box.X * 0.9f, box.Y * 0.16f), box.Y * 0.055f, ink, false);
         }
         else
         {
@@ -49,8 +50,8 @@ internal static class HouseAdLook
             if (card.Picture != null) UiFactory.Image(o, card.Picture, new Vector2(left, 0), new Vector2(pic, pic), name: "Picture").RaycastTarget = false;
             var textX = box.Y * 0.55f - box.Y * 0.35f;
             var textW = box.X - box.Y * 2.1f;
-            Text(o, card.Headline, new Vector2(textX, box.Y * 0.2f), new Vector2(textW, box.Y * 0.42f), box.Y * 0.32f, Color.White, true, TextAlign.Left);
-            Text(o, card.Line, new Vector2(textX, -box.Y * 0.22f), new Vector2(textW, box.Y * 0.4f), box.Y * 0.22f, Color.White, false, TextAlign.Left);
+            Text(o, card.Headline, new Vector2(textX, box.Y * 0.2f), new Vector2(textW, box.Y * 0.42f), box.Y * 0.32f, ink, true, TextAlign.Left);
+            Text(o, card.Line, new Vector2(textX, -box.Y * 0.22f), new Vector2(textW, box.Y * 0.4f), box.Y * 0.22f, ink, false, TextAlign.Left);
         }
         Badge(o, new Vector2(-box.X / 2f + 30f, box.Y / 2f - 14f), 0.7f);
         var closeSize = MathX.Min(box.Y * 0.5f, 60f);
@@ -70,7 +71,7 @@ internal static class HouseAdLook
         var panel = UiFactory.Panel(o, Vector2.Zero, size, Paper, net.PanelSprite, "Card");
         var p = panel.SceneObject;
         UiFactory.Panel(p, new Vector2(0, size.Y / 2f - 70f), new Vector2(size.X - 24f, 116f), card.Accent, net.PanelSprite, "Header").RaycastTarget = false;
-        Text(p, card.Headline, new Vector2(0, size.Y / 2f - 70f), new Vector2(size.X - 320f, 100f), 58f, Color.White, true);
+        Text(p, card.Headline, new Vector2(0, size.Y / 2f - 70f), new Vector2(size.X - 320f, 100f), 58f, TextOn(card.Accent), true);
         Badge(p, new Vector2(-size.X / 2f + 80f, size.Y / 2f - 70f), 1.2f);
         if (card.Picture != null) UiFactory.Image(p, card.Picture, new Vector2(-340f, -50f), new Vector2(400f, 400f), name: "Picture").RaycastTarget = false;
         Text(p, card.Line, new Vector2(190f, 10f), new Vector2(680f, 280f), 46f, Ink, false);
@@ -97,6 +98,13 @@ internal static class HouseAdLook
         else Text(bg.SceneObject, "X", Vector2.Zero, new Vector2(size, size), size * 0.55f, Ink, true);
         button.OnClick.AddListener(onClose);
         return button;
+    }
+
+    /// <summary>Dark text on a light card, white on a dark one, so every coat colour stays readable.</summary>
+    private static Color TextOn(Color background)
+    {
+        var luminance = 0.2126f * background.R + 0.7152f * background.G + 0.0722f * background.B;
+        return luminance > 0.6f ? Ink : Color.White;
     }
 
     private static void Badge(SceneObject parent, Vector2 pos, float scale)
