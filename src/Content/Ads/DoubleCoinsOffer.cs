@@ -26,7 +26,11 @@ public sealed class DoubleCoinsOffer : Component
     public RewardedAd? rewarded;
     public GameUtils? utils;
 
+    /// <summary>Unscaled seconds a message stands in the button's place.</summary>
+    public const float MessageSeconds = 3f;
+
     private int _coins;
+    private float _messageUntil = -1f;
     private int _round = -1;
     private int _paidRound = -2;
     private bool _watching;
@@ -44,9 +48,21 @@ public sealed class DoubleCoinsOffer : Component
         _coins = manager?.NetReward ?? 0;
         _round = manager?.roundsFinished ?? -1;
         _watching = false;
+        _messageUntil = -1f;
         messageBox?.SetActive(false);
-        button?.SceneObject.SetActive(_coins > 0 && _paidRound != _round && !AdManager.isAdsRemoved());
+        button?.SceneObject.SetActive(Offered);
         AdManager.RewardedVideoClosed.Add(_closed!);
+    }
+
+    private bool Offered => _coins > 0 && _paidRound != _round && !AdManager.isAdsRemoved();
+
+    protected override void OnFrame()
+    {
+        if (_messageUntil < 0f || World.Clock.UnscaledTime < _messageUntil) return;
+        // The message has been read: the offer comes back while it still stands.
+        _messageUntil = -1f;
+        messageBox?.SetActive(false);
+        button?.SceneObject.SetActive(Offered);
     }
 
     protected override void OnDisabled() => AdManager.RewardedVideoClosed.Remove(_closed!);
@@ -81,10 +97,13 @@ public sealed class DoubleCoinsOffer : Component
         if (!paid) Say("The ad was closed early, so there are no extra coins.");
     }
 
+    // The message stands in the button's place for a moment.
     private void Say(string text)
     {
         if (message != null) message.Text = text;
         messageBox?.SetActive(true);
+        button?.SceneObject.SetActive(false);
+        _messageUntil = World.Clock.UnscaledTime + MessageSeconds;
     }
 
     /// <summary>Puts the offer under a results panel on its full-screen group.</summary>

@@ -39,7 +39,7 @@ internal static class HouseAdLook
         if (tall)
         {
             var pic = box.Y * 0.48f;
-            if (card.Picture != null) UiFactory.Image(o, card.Picture, new Vector2(0, box.Y * 0.17f), new Vector2(pic, pic), name: "Picture").RaycastTarget = false;
+            Picture(net, o, card, new Vector2(0, box.Y * 0.17f), pic);
             Text(o, card.Headline, new Vector2(0, -box.Y * 0.17f), new Vector2(box.X * 0.9f, box.Y * 0.12f), box.Y * 0.08f, ink, true);
             Text(o, card.Line, new Vector2(0, -box.Y * 0.33f), new Vector2(box.X * 0.9f, box.Y * 0.16f), box.Y * 0.055f, ink, false);
         }
@@ -47,16 +47,16 @@ internal static class HouseAdLook
         {
             var pic = box.Y * 0.84f;
             var left = -box.X / 2f + box.Y * 0.55f;
-            if (card.Picture != null) UiFactory.Image(o, card.Picture, new Vector2(left, 0), new Vector2(pic, pic), name: "Picture").RaycastTarget = false;
+            Picture(net, o, card, new Vector2(left, 0), pic);
             var textX = box.Y * 0.55f - box.Y * 0.35f;
             var textW = box.X - box.Y * 2.1f;
-            Text(o, card.Headline, new Vector2(textX, box.Y * 0.2f), new Vector2(textW, box.Y * 0.42f), box.Y * 0.32f, ink, true, TextAlign.Left);
-            Text(o, card.Line, new Vector2(textX, -box.Y * 0.22f), new Vector2(textW, box.Y * 0.4f), box.Y * 0.22f, ink, false, TextAlign.Left);
+            Text(o, card.Headline, new Vector2(textX, box.Y * 0.2f), new Vector2(textW, box.Y * 0.42f), box.Y * 0.3f, ink, true, TextAlign.Left);
+            Text(o, card.Line, new Vector2(textX, -box.Y * 0.22f), new Vector2(textW, box.Y * 0.4f), box.Y * 0.25f, ink, false, TextAlign.Left);
         }
         Badge(o, new Vector2(-box.X / 2f + 30f, box.Y / 2f - 14f), 0.7f);
         var closeSize = MathX.Min(box.Y * 0.5f, 60f);
         var close = CloseButton(net, o, new Vector2(box.X / 2f - closeSize * 0.65f, box.Y / 2f - closeSize * 0.65f), closeSize, onClose);
-        close.SceneObject.Name = "Close Ad";
+        close.SceneObject.Name = "Close Banner";
         return o;
     }
 
@@ -73,7 +73,7 @@ internal static class HouseAdLook
         UiFactory.Panel(p, new Vector2(0, size.Y / 2f - 70f), new Vector2(size.X - 24f, 116f), card.Accent, net.PanelSprite, "Header").RaycastTarget = false;
         Text(p, card.Headline, new Vector2(0, size.Y / 2f - 70f), new Vector2(size.X - 320f, 100f), 58f, TextOn(card.Accent), true);
         Badge(p, new Vector2(-size.X / 2f + 80f, size.Y / 2f - 70f), 1.2f);
-        if (card.Picture != null) UiFactory.Image(p, card.Picture, new Vector2(-340f, -50f), new Vector2(400f, 400f), name: "Picture").RaycastTarget = false;
+        Picture(net, p, card, new Vector2(-340f, -50f), 400f);
         Text(p, card.Line, new Vector2(190f, 10f), new Vector2(680f, 280f), 46f, Ink, false);
         var status = Text(p, "", new Vector2(190f, -210f), new Vector2(680f, 60f), 38f, Ink, true);
         Image? progress = null;
@@ -88,6 +88,15 @@ internal static class HouseAdLook
         var close = CloseButton(net, p, new Vector2(size.X / 2f - 70f, size.Y / 2f - 70f), 96f, onClose);
         close.SceneObject.Name = "Close Ad";
         return new FullScreenParts(o, status, progress, close);
+    }
+
+    /// <summary>The card's picture on a light disc, so a coat swatch shows on a card of its own colour.</summary>
+    private static void Picture(HouseAdNetwork net, SceneObject parent, HouseAdCard card, Vector2 pos, float size)
+    {
+        if (card.Picture == null) return;
+        var disc = UiFactory.Panel(parent, pos, new Vector2(size, size), Paper, net.CircleSprite, "Picture Disc");
+        disc.RaycastTarget = false;
+        UiFactory.Image(disc.SceneObject, card.Picture, Vector2.Zero, new Vector2(size * 0.72f, size * 0.72f), name: "Picture").RaycastTarget = false;
     }
 
     private static Button CloseButton(HouseAdNetwork net, SceneObject parent, Vector2 pos, float size, Action onClose)
