@@ -99,10 +99,10 @@ public sealed class CustomizeAdOffers : Component
         _messageUntil = World.Clock.UnscaledTime + 3f;
     }
 
-    /// <summary>Adds the two buttons to the customize screen's top right corner.</summary>
+    /// <summary>Adds the two buttons to the customize screen, right of the horse and below the stats bar.</summary>
     public static CustomizeAdOffers Build(SceneObject screen)
     {
-        var group = UiFactory.Group(screen, "Ad Offers", new Vector2(-300, -110), new Vector2(520, 220));
+        var group = UiFactory.Group(screen, "Ad Offers", new Vector2(-300, -330), new Vector2(520, 220));
         group.SetAnchor(new Vector2(1f, 1f));
         var o = group.SceneObject;
         o.SetActive(false);

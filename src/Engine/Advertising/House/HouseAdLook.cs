@@ -94,7 +94,7 @@ internal static class HouseAdLook
     private static void Picture(HouseAdNetwork net, SceneObject parent, HouseAdCard card, Vector2 pos, float size)
     {
         if (card.Picture == null) return;
-        var disc = UiFactory.Panel(parent, pos, new Vector2(size, size), Paper, net.CircleSprite, "Picture Disc");
+        var disc = UiFactory.Panel(parent, pos, new Vector2(size, size), Color.Lerp(Paper, card.Accent, 0.3f), net.CircleSprite, "Picture Disc");
         disc.RaycastTarget = false;
         UiFactory.Image(disc.SceneObject, card.Picture, Vector2.Zero, new Vector2(size * 0.72f, size * 0.72f), name: "Picture").RaycastTarget = false;
     }

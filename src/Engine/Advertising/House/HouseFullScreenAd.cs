@@ -64,7 +64,7 @@ internal sealed class HouseFullScreenAd
             _parts.Progress!.FillAmount = _playFor > 0f ? MathX.Clamp01(_elapsed / _playFor) : 1f;
             if (_earned)
             {
-                if (_shownSeconds != 0) _parts.Status.Text = "Reward earned! Close the ad to collect it.";
+                if (_shownSeconds != 0) _parts.Status.Text = "Reward earned! You can close the ad now.";
                 _shownSeconds = 0;
                 return;
             }
