@@ -23,6 +23,9 @@ public static class InterstitialCap
     /// <summary>A round ended (won or failed): the next return to the yard may bring an ad.</summary>
     public static void MarkRoundFinished() => _roundFinished = true;
 
+    /// <summary>A new round begins: a finished one before it no longer counts.</summary>
+    public static void RoundStarted() => _roundFinished = false;
+
     /// <summary>On arriving in the yard: true when an interstitial may show now, and then it counts as shown.</summary>
     public static bool TryTakeTurn(float now, bool adReady)
     {

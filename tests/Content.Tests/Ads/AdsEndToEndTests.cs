@@ -72,6 +72,10 @@ public sealed class AdsEndToEndTests
         Assert.True(PlayUntil(game, () => game.World.Scenes.ActiveScene?.BuildIndex == (int)SceneType.Feed, 9));
         Play(game, 1);
         Assert.False(BannerOnScreen(game));
+
+        Click(game, "Home Button");
+        Assert.True(PlayUntil(game, () => game.World.Scenes.ActiveScene?.BuildIndex == (int)SceneType.MainMenu, 9));
+        Assert.True(PlayUntil(game, () => BannerOnScreen(game), 1), "home again, the banner is back");
     }
 
     [Fact]

@@ -29,5 +29,9 @@ public sealed class InterstitialCapTests
         Assert.False(InterstitialCap.TryTakeTurn(539f, true));
         InterstitialCap.MarkRoundFinished();
         Assert.True(InterstitialCap.TryTakeTurn(541f, true));
+
+        InterstitialCap.MarkRoundFinished();
+        InterstitialCap.RoundStarted(); // ridden again and left unfinished
+        Assert.False(InterstitialCap.TryTakeTurn(900f, true));
     }
 }
