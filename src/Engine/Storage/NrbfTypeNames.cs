@@ -1,0 +1,25 @@
+namespace Hoofbeat.Engine.Storage;
+
+/// <summary>
+/// The class names the records carry for a text-keyed dictionary of objects, in the form the
+/// reference serializer gives them, so that its readers and ours understand the same files.
+/// </summary>
+internal static class NrbfTypeNames
+{
+    private const string CoreLibrary = "mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089";
+    private const string StringType = "[System.String, " + CoreLibrary + "]";
+    private const string ObjectType = "[System.Object, " + CoreLibrary + "]";
+
+    public const string Dictionary = "System.Collections.Generic.Dictionary`2[" + StringType + "," + ObjectType + "]";
+    public const string Comparer = "System.Collections.Generic.GenericEqualityComparer`1[" + StringType + "]";
+    public const string Pair = "System.Collections.Generic.KeyValuePair`2[" + StringType + "," + ObjectType + "]";
+    public const string PairArray = Pair + "[]";
+
+    // The dictionary's serialized members.
+    public const string Version = "Version";
+    public const string ComparerMember = "Comparer";
+    public const string HashSize = "HashSize";
+    public const string Pairs = "KeyValuePairs";
+    public const string Key = "key";
+    public const string Value = "value";
+}
