@@ -70,6 +70,9 @@ public sealed class SaveFile
         return new Dictionary<string, object>(StringComparer.Ordinal);
     }
 
+    /// <summary>For tests: the backup's graph, read without any recovery.</summary>
+    internal Dictionary<string, object> ReadBackupForTest() => ReadFrom(BackupPath);
+
     private Dictionary<string, object> ReadFrom(string path)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 64 * 1024);
