@@ -50,7 +50,7 @@ public sealed class NrbfReader
     private Dictionary<string, object> ReadDictionary(ClassRecord record, int depth)
     {
         if (depth > _limits.MaxDepth) throw new NrbfFormatException($"dictionaries nest deeper than {_limits.MaxDepth}");
-        if (!record.TypeNameMatches(typeof(Dictionary<string, object>)))
+        if (!IsDictionary(record))
             throw new NrbfFormatException($"unexpected class '{record.TypeName.FullName}'");
         // Each dictionary is read once: a second visit is a cycle or a shared node the game never writes.
         if (!_visited.Add(record.Id)) throw new NrbfFormatException("a dictionary refers back to itself");
@@ -62,7 +62,7 @@ public sealed class NrbfReader
         var result = new Dictionary<string, object>(pairs.Length, StringComparer.Ordinal);
         foreach (var item in pairs)
         {
-            if (item is not ClassRecord pair || !pair.TypeNameMatches(typeof(KeyValuePair<string, object>)))
+            if (item is not ClassRecord pair || !Is(pair, NrbfTypeNames.Pair, typeof(KeyValuePair<string, object>)))
                 throw new NrbfFormatException("a dictionary entry is not a text-keyed pair");
             var key = pair.GetString(NrbfTypeNames.Key) ?? throw new NrbfFormatException("a dictionary entry has no key");
             var value = ReadValue(pair.GetRawValue(NrbfTypeNames.Value), depth);
@@ -70,6 +70,15 @@ public sealed class NrbfReader
         }
         return result;
     }
+
+    private static bool IsDictionary(ClassRecord record) => Is(record, NrbfTypeNames.Dictionary, typeof(Dictionary<string, object>));
+
+    /// <summary>
+    /// The class test. Records that share their class description share its parsed name, so the
+    /// plain comparison of the name we write is cheap; the decoder's own test covers other spellings.
+    /// </summary>
+    private static bool Is(ClassRecord record, string name, Type type) =>
+        string.Equals(record.TypeName.FullName, name, StringComparison.Ordinal) || record.TypeNameMatches(type);
 
     private object ReadValue(object? raw, int depth)
     {
@@ -79,9 +88,9 @@ public sealed class NrbfReader
                 return raw;
             case PrimitiveTypeRecord primitive when primitive.Value is bool or int or string:
                 return primitive.Value;
-            case ClassRecord c when c.TypeNameMatches(typeof(Dictionary<string, object>)):
+            case ClassRecord c when IsDictionary(c):
                 return ReadDictionary(c, depth + 1);
-            case ClassRecord c when _vector != null && c.TypeNameMatches(_vector.Type):
+            case ClassRecord c when _vector != null && Is(c, _vector.TypeName, _vector.Type):
                 return _vector.Create(new Vector3(c.GetSingle("x"), c.GetSingle("y"), c.GetSingle("z")));
             case ClassRecord c:
                 throw new NrbfFormatException($"unexpected class '{c.TypeName.FullName}'");
