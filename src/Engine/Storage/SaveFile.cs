@@ -40,7 +40,9 @@ public sealed class SaveFile
 
     /// <summary>
     /// The saved graph: a new empty one when there is no file; for a damaged file the backup's
-    /// graph or an empty one, after moving the damaged file aside. Never throws for bad content.
+    /// graph or an empty one, after moving the damaged file aside. Never throws for bad content;
+    /// a file the disk will not give up (<see cref="IOException"/>, no permission) is not damage
+    /// and is left where it is for the caller to report.
     /// </summary>
     public Dictionary<string, object> Read()
     {
@@ -48,7 +50,6 @@ public sealed class SaveFile
         string reason;
         try { return ReadFrom(FilePath); }
         catch (NrbfFormatException e) { reason = e.Message; }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { reason = e.Message; }
 
         var aside = MoveAside(FilePath);
         var where = aside != null ? $"it was moved to '{aside}'" : "it could not be moved aside";

@@ -239,6 +239,26 @@ public sealed class SaveSystemTests
     }
 
     [Fact]
+    public void A_file_the_disk_will_not_give_up_is_neither_moved_aside_nor_overwritten()
+    {
+        using var t = new TestWorld();
+        var system = SaveSystemIn(t);
+        var a = Movable("a", new Vector3(1, 0, 0));
+        system.Save();
+        var before = File.ReadAllBytes(system.PathToSaveFile);
+        a.Transform.Position = new Vector3(5, 0, 0);
+        using (new FileStream(system.PathToSaveFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            system.Save();
+            system.Load();
+        }
+        Assert.Equal(new Vector3(5, 0, 0), a.Transform.Position);
+        Assert.Equal(before, File.ReadAllBytes(system.PathToSaveFile));
+        Assert.Empty(Directory.GetFiles(t.DataFolder, "*.damaged-*"));
+        Assert.Equal(2, t.Log.Lines.Count(l => l.Level == LogLevel.Error && l.Message.Contains("could not be read")));
+    }
+
+    [Fact]
     public void Delete_removes_the_save_and_a_later_save_starts_afresh()
     {
         using var t = new TestWorld();

@@ -32,16 +32,17 @@ public class GMSaveSystem : Component
         }
     }
 
-    private SaveFile File => _file != null && _file.FilePath == PathToSaveFile ? _file : _file = SaveFiles.Open(World, PathToSaveFile);
+    private SaveFile Storage => _file != null && _file.FilePath == PathToSaveFile ? _file : _file = SaveFiles.Open(World, PathToSaveFile);
 
     public void Save()
     {
         Log.Info("Saving Save File");
-        var root = File.Read();
+        // A file that cannot be read is not overwritten: its entries would be lost.
+        if (SaveFiles.TryRead(Storage) is not { } root) return;
         foreach (var entity in GMUtils.GetObjectsInSceneAll<SaveableEntity>())
             root[entity.uniqueIdentifier] = entity.CaptureState();
         SaveFiles.StoreSceneIndex(World, root);
-        SaveFiles.TryWrite(File, root);
+        SaveFiles.TryWrite(Storage, root);
     }
 
     public void Load()
@@ -53,16 +54,16 @@ public class GMSaveSystem : Component
         }
         Log.Info(PathToSaveFile);
         Log.Info("Loading Save File");
-        var root = File.Read();
+        if (SaveFiles.TryRead(Storage) is not { } root) return;
         foreach (var entity in GMUtils.GetObjectsInSceneAll<SaveableEntity>())
             if (root.TryGetValue(entity.uniqueIdentifier, out var state)) entity.RestoreSatate(state);
     }
 
-    public bool SaveFileExists() => File.Exists;
+    public bool SaveFileExists() => Storage.Exists;
 
     public void Delete()
     {
         Log.Info("Deleting Save File");
-        SaveFiles.TryDelete(File);
+        SaveFiles.TryDelete(Storage);
     }
 }

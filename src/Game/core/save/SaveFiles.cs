@@ -15,6 +15,17 @@ internal static class SaveFiles
         if (world.Scenes.ActiveScene is { } active) root[GMSaveSystem.SceneIndexKey] = active.BuildIndex;
     }
 
+    /// <summary>The file's graph, or null (with a line) when the disk would not give it up.</summary>
+    public static Dictionary<string, object>? TryRead(SaveFile file)
+    {
+        try { return file.Read(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The save file '{file.FilePath}' could not be read ({e.Message}); it was left as it is.");
+            return null;
+        }
+    }
+
     public static bool TryWrite(SaveFile file, Dictionary<string, object> root)
     {
         try

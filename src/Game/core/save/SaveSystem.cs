@@ -14,7 +14,7 @@ public class SaveSystem : Component
     {
         Log.Info("Saving Save File");
         var file = Open(saveFile);
-        var root = file.Read();
+        if (SaveFiles.TryRead(file) is not { } root) return;
         foreach (var entity in World.FindAllActive<SaveableEntity>())
             root[entity.uniqueIdentifier] = entity.CaptureState();
         SaveFiles.StoreSceneIndex(World, root);
@@ -24,7 +24,7 @@ public class SaveSystem : Component
     public void Load(string saveFile)
     {
         Log.Info("Loading Save File");
-        RestoreActive(Open(saveFile).Read());
+        if (SaveFiles.TryRead(Open(saveFile)) is { } root) RestoreActive(root);
     }
 
     /// <summary>
@@ -34,7 +34,7 @@ public class SaveSystem : Component
     /// </summary>
     public IEnumerator LoadLastScene(string saveFile)
     {
-        var root = Open(saveFile).Read();
+        var root = SaveFiles.TryRead(Open(saveFile)) ?? new Dictionary<string, object>();
         var index = World.Scenes.ActiveScene?.BuildIndex ?? 0;
         if (root.TryGetValue(GMSaveSystem.SceneIndexKey, out var stored))
         {
