@@ -1,12 +1,14 @@
 namespace Hoofbeat.Engine.Storage;
 
 /// <summary>
-/// The class names the records carry for a text-keyed dictionary of objects, in the form the
-/// reference serializer gives them, so that its readers and ours understand the same files.
+/// The class names the records carry for a text-keyed dictionary of objects: the reference
+/// serializer's names with the core library named by its simple name, which its reader resolves
+/// just the same. Every entry list carries its name, and the short form halves what the decoder
+/// has to parse per dictionary.
 /// </summary>
 internal static class NrbfTypeNames
 {
-    private const string CoreLibrary = "mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089";
+    private const string CoreLibrary = "mscorlib";
     private const string StringType = "[System.String, " + CoreLibrary + "]";
     private const string ObjectType = "[System.Object, " + CoreLibrary + "]";
 
