@@ -19,6 +19,8 @@ public abstract class Collider : Component
     internal int Id { get; }
     internal WorldShape Shape;
     internal RigidBody? BodyCache;
+    /// <summary>This collider as an unmoving body of the contact solver, while a solid body exists.</summary>
+    internal Dynamics.StaticMirror? Mirror;
 
     /// <summary>Trigger volumes report who is inside them and are ignored by ray casts unless asked for.</summary>
     public bool IsTrigger { get; set; }

@@ -5,13 +5,15 @@ namespace Hoofbeat.Engine.Physics;
 
 /// <summary>
 /// The world's physics: the live colliders and rigid bodies, ray casts against them, and in each
-/// fixed step body integration followed by trigger-volume notifications.
+/// fixed step body integration (solid bodies through the contact solver) followed by
+/// trigger-volume notifications.
 /// </summary>
 public sealed class PhysicsModule : WorldModule
 {
     private readonly List<Collider> _colliders = new();
     private readonly List<RigidBody> _bodies = new();
     private readonly TriggerTracker _triggers = new();
+    private readonly Dynamics.SolidSimulation _solids = new();
     private static readonly HitOrder ByDistance = new();
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -87,8 +89,16 @@ public sealed class PhysicsModule : WorldModule
         for (var i = 0; i < _bodies.Count; i++)
         {
             var b = _bodies[i];
+            if (b.IsSolid) continue;
             try { b.Integrate(step, Gravity); }
             catch (Exception e) { World.Log.Error($"RigidBody on '{b.SceneObject.Name}' failed to integrate: {e}"); }
+        }
+        try { _solids.Step(step, Gravity, _bodies, _colliders, World.Log); }
+        catch (Exception e)
+        {
+            // A solver fault must not stop triggers or the frame; the solids start afresh next step.
+            World.Log.Error($"Physics: the contact solver failed and is restarted: {e}");
+            _solids.Stop();
         }
         for (var i = 0; i < _colliders.Count; i++)
         {
@@ -99,7 +109,14 @@ public sealed class PhysicsModule : WorldModule
         _triggers.Step(_colliders, World.Log);
     }
 
-    protected override void OnWorldEnd() => _triggers.Clear();
+    /// <summary>The contact solver's state, for tests and benchmarks.</summary>
+    internal Dynamics.SolidSimulation Solids => _solids;
+
+    protected override void OnWorldEnd()
+    {
+        _triggers.Clear();
+        _solids.Stop();
+    }
 
     private static bool Accepts(Collider c, LayerMask mask, TriggerQuery triggers) =>
         (!c.IsTrigger || triggers == TriggerQuery.Collide) && mask.Contains(c.SceneObject.Layer);

@@ -35,6 +35,16 @@ public sealed class RigidBody : Component
 
     public bool UseGravity { get; set; }
 
+    /// <summary>
+    /// A solid body rests on, rolls over and stops against the scene's solid colliders, with
+    /// friction, and falls asleep when it comes to rest. Off by default, so a body moves through
+    /// everything unless its scene asks for contacts.
+    /// </summary>
+    public bool IsSolid { get; set; }
+
+    /// <summary>The body's twin in the contact solver while it is solid and live.</summary>
+    internal Dynamics.SolidBody? Solid;
+
     /// <summary>Linear damping per second.</summary>
     public float Drag
     {
@@ -126,6 +136,13 @@ public sealed class RigidBody : Component
         if (angle > 1e-9f)
             t.Rotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(w), angle) * t.Rotation;
         if (v != Vector3.Zero) t.Position += v * dt;
+    }
+
+    /// <summary>Hands the continuous pushes gathered since the last step to the contact solver.</summary>
+    internal void TakePending(out Vector3 force, out Vector3 acceleration, out Vector3 torque, out Vector3 angularAcceleration)
+    {
+        (force, acceleration, torque, angularAcceleration) = (_force, _acceleration, _torque, _angularAcceleration);
+        ClearPending();
     }
 
     private void ClearPending() => _force = _acceleration = _torque = _angularAcceleration = Vector3.Zero;
