@@ -84,6 +84,23 @@ public sealed class PhysicsModule : WorldModule
         return list.ToArray();
     }
 
+    /// <summary>
+    /// True if a ball at <paramref name="center"/> overlaps any collider whose object's layer is in
+    /// <paramref name="mask"/>, leaving out the colliders of <paramref name="ignore"/>'s hierarchy.
+    /// </summary>
+    public bool CheckSphere(Vector3 center, float radius, LayerMask mask, TriggerQuery triggers = TriggerQuery.Ignore, Transform? ignore = null)
+    {
+        var ball = WorldShape.Sphere(center, MathX.Max(0f, radius));
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (!Accepts(c, mask, triggers) || (ignore != null && c.Transform.IsChildOf(ignore))) continue;
+            c.RefreshShape();
+            if (c.Shape.BoundsOverlap(ball) && ShapeOverlap.Test(c.Shape, ball)) return true;
+        }
+        return false;
+    }
+
     protected override void OnFixedStep(float step)
     {
         for (var i = 0; i < _bodies.Count; i++)
