@@ -14,6 +14,8 @@ public sealed class PhysicsModule : WorldModule
     private readonly List<RigidBody> _bodies = new();
     private readonly TriggerTracker _triggers = new();
     private readonly Dynamics.SolidSimulation _solids = new();
+    private int _triggerEpoch = -1;
+    private bool _anyTrigger;
     private static readonly HitOrder ByDistance = new();
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -21,19 +23,34 @@ public sealed class PhysicsModule : WorldModule
     /// <summary>Enabled colliders on active objects.</summary>
     public IReadOnlyList<Collider> Colliders => _colliders;
 
+    /// <summary>Goes up whenever a collider or body comes or goes, or changes what kind it is.</summary>
+    internal int Epoch { get; private set; }
+
+    internal void Changed() => Epoch++;
+
     internal void Register(Collider c)
     {
         if (!_colliders.Contains(c)) _colliders.Add(c);
+        Epoch++;
     }
 
-    internal void Unregister(Collider c) => _colliders.Remove(c);
+    internal void Unregister(Collider c)
+    {
+        _colliders.Remove(c);
+        Epoch++;
+    }
 
     internal void Register(RigidBody b)
     {
         if (!_bodies.Contains(b)) _bodies.Add(b);
+        Epoch++;
     }
 
-    internal void Unregister(RigidBody b) => _bodies.Remove(b);
+    internal void Unregister(RigidBody b)
+    {
+        _bodies.Remove(b);
+        Epoch++;
+    }
 
     public bool Raycast(Ray ray, out RaycastHit hit) => Raycast(ray, out hit, float.PositiveInfinity, LayerMask.Everything);
 
@@ -110,19 +127,26 @@ public sealed class PhysicsModule : WorldModule
             try { b.Integrate(step, Gravity); }
             catch (Exception e) { World.Log.Error($"RigidBody on '{b.SceneObject.Name}' failed to integrate: {e}"); }
         }
-        try { _solids.Step(step, Gravity, _bodies, _colliders, World.Log); }
+        try { _solids.Step(step, Gravity, _bodies, _colliders, Epoch, World.Log); }
         catch (Exception e)
         {
             // A solver fault must not stop triggers or the frame; the solids start afresh next step.
             World.Log.Error($"Physics: the contact solver failed and is restarted: {e}");
             _solids.Stop();
         }
-        for (var i = 0; i < _colliders.Count; i++)
+        // Volumes are only compared with triggers; ray casts refresh what they test themselves.
+        if (_triggerEpoch != Epoch)
         {
-            var c = _colliders[i];
-            c.RefreshShape();
-            c.BodyCache = c.SceneObject.GetComponentInParent<RigidBody>();
+            _triggerEpoch = Epoch;
+            _anyTrigger = AnyTrigger();
         }
+        if (_anyTrigger)
+            for (var i = 0; i < _colliders.Count; i++)
+            {
+                var c = _colliders[i];
+                c.RefreshShape();
+                c.BodyCache = c.SceneObject.GetComponentInParent<RigidBody>();
+            }
         _triggers.Step(_colliders, World.Log);
     }
 
@@ -133,6 +157,13 @@ public sealed class PhysicsModule : WorldModule
     {
         _triggers.Clear();
         _solids.Stop();
+    }
+
+    private bool AnyTrigger()
+    {
+        for (var i = 0; i < _colliders.Count; i++)
+            if (_colliders[i].IsTrigger) return true;
+        return false;
     }
 
     private static bool Accepts(Collider c, LayerMask mask, TriggerQuery triggers) =>

@@ -23,6 +23,8 @@ internal sealed class SolidBody
     private Vector3 _position, _velocity, _angularVelocity;
     private Quaternion _rotation;
     private float _mass, _drag, _angularDrag, _step;
+    private int _seenMove;
+    private bool _kinematic, _gravity;
 
     public SolidBody(RigidBody body, SolverWorld solver, EngineLog log)
     {
@@ -35,6 +37,9 @@ internal sealed class SolidBody
         Solver.Orientation = ToSolver(t.Rotation);
         Solver.Velocity = ToSolver(body.Velocity);
         Solver.AngularVelocity = ToSolver(body.AngularVelocity);
+        Solver.AffectedByGravity = _gravity = body.UseGravity;
+        _kinematic = body.IsKinematic;
+        Solver.MotionType = _kinematic ? MotionType.Kinematic : MotionType.Dynamic;
         Remember();
     }
 
@@ -46,8 +51,19 @@ internal sealed class SolidBody
     public void Push(float step)
     {
         var b = _body;
-        Solver.MotionType = b.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        Solver.AffectedByGravity = b.UseGravity;
+        var t = b.Transform;
+        if (!b.SolverStale && t.ChangeCount == _seenMove && step == _step) return;
+        b.SolverStale = false;
+        if (b.IsKinematic != _kinematic)
+        {
+            _kinematic = b.IsKinematic;
+            Solver.MotionType = _kinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        }
+        if (b.UseGravity != _gravity)
+        {
+            _gravity = b.UseGravity;
+            Solver.AffectedByGravity = _gravity;
+        }
         if (b.Mass != _mass)
         {
             _mass = b.Mass;
@@ -60,38 +76,48 @@ internal sealed class SolidBody
             Solver.Damping = (Loss(_drag, step), Loss(_angularDrag, step));
         }
 
-        var t = b.Transform;
-        if (t.Position != _position) Solver.Position = ToSolver(t.Position);
-        if (t.Rotation != _rotation) Solver.Orientation = ToSolver(t.Rotation);
+        // Code moved the body, or set its velocity, since the solver last placed it.
+        if (t.ChangeCount != _seenMove)
+        {
+            if (t.Position != _position) Solver.Position = ToSolver(t.Position);
+            if (t.Rotation != _rotation) Solver.Orientation = ToSolver(t.Rotation);
+        }
         if (b.Velocity != _velocity) Solver.Velocity = ToSolver(b.Velocity);
         if (b.AngularVelocity != _angularVelocity) Solver.AngularVelocity = ToSolver(b.AngularVelocity);
 
+        if (!b.HasPending) return;
         b.TakePending(out var force, out var acceleration, out var torque, out var angularAcceleration);
-        if (b.IsKinematic) return;
+        if (_kinematic) return;
         var push = force + acceleration * _mass;
         if (push != Vector3.Zero) Solver.AddForce(ToSolver(push));
         if (torque != Vector3.Zero) Solver.Torque += ToSolver(torque);
         if (angularAcceleration != Vector3.Zero) Solver.AngularVelocity += ToSolver(angularAcceleration * step);
-        if (push != Vector3.Zero || torque != Vector3.Zero || angularAcceleration != Vector3.Zero) Solver.SetActivationState(true);
+        Solver.SetActivationState(true);
     }
 
     /// <summary>Brings the solver's result back to the engine side after the step.</summary>
     public void Pull()
     {
+        ref var data = ref Solver.Data;
+        // A sleeping body has not moved; leaving its transform alone keeps its hierarchy clean.
+        if (!data.IsActive) return;
         var b = _body;
-        var w = ToEngine(Solver.AngularVelocity);
-        var spin = w.Length();
-        if (spin > b.MaxAngularVelocity && spin > 0f)
+        var w = ToEngine(data.AngularVelocity);
+        var cap = b.MaxAngularVelocity;
+        if (w.LengthSquared() > cap * cap)
         {
-            w *= b.MaxAngularVelocity / spin;
-            Solver.AngularVelocity = ToSolver(w);
+            w *= cap / w.Length();
+            data.AngularVelocity = ToSolver(w);
         }
-        b.Velocity = ToEngine(Solver.Velocity);
-        b.AngularVelocity = w;
+        var position = ToEngine(data.Position);
+        var rotation = ToEngine(data.Orientation);
         var t = b.Transform;
-        t.Position = ToEngine(Solver.Position);
-        t.Rotation = Quaternion.Normalize(ToEngine(Solver.Orientation));
-        Remember();
+        t.SetPositionAndRotation(position, rotation);
+        rotation = t.Rotation;
+        _velocity = ToEngine(data.Velocity);
+        _angularVelocity = w;
+        b.SetSolved(_velocity, w);
+        (_position, _rotation, _seenMove) = (position, rotation, t.ChangeCount);
     }
 
     public void Remove(SolverWorld solver)
@@ -103,6 +129,7 @@ internal sealed class SolidBody
     {
         var t = _body.Transform;
         (_position, _rotation, _velocity, _angularVelocity) = (t.Position, t.Rotation, _body.Velocity, _body.AngularVelocity);
+        _seenMove = t.ChangeCount;
     }
 
     private void AddShapes(RigidBody body, Vector3 origin, Quaternion rotation, EngineLog log)

@@ -18,18 +18,26 @@ internal sealed class SolidSimulation
 
     private readonly List<SolidBody> _bodies = new();
     private readonly List<StaticMirror> _statics = new();
+    private readonly List<Collider> _staticColliders = new();
+    private int _sortedEpoch = -1;
+    private bool _anySolid;
     private SolverWorld? _solver;
     private int _stamp;
 
     public bool IsRunning => _solver != null;
 
+    /// <summary>The solver itself, for benchmarks that compare against it.</summary>
+    internal SolverWorld? SolverWorld => _solver;
+
     public int SolidBodyCount => _bodies.Count;
 
     public int StaticCount => _statics.Count;
 
-    public void Step(float step, Vector3 gravity, List<RigidBody> bodies, List<Collider> colliders, EngineLog log)
+    public void Step(float step, Vector3 gravity, List<RigidBody> bodies, List<Collider> colliders, int epoch, EngineLog log)
     {
-        if (!AnySolid(bodies))
+        var changed = epoch != _sortedEpoch;
+        if (changed) _anySolid = AnySolid(bodies);
+        if (!_anySolid)
         {
             if (_solver != null) Stop();
             return;
@@ -50,12 +58,10 @@ internal sealed class SolidSimulation
             b.Solid.Stamp = _stamp;
             b.Solid.Push(step);
         }
-        for (var i = 0; i < colliders.Count; i++)
+        if (changed) SortColliders(colliders, epoch);
+        for (var i = 0; i < _staticColliders.Count; i++)
         {
-            var c = colliders[i];
-            if (c.IsTrigger) continue;
-            var owner = c.SceneObject.GetComponentInParent<RigidBody>();
-            if (owner != null && owner.Solid != null) continue;
+            var c = _staticColliders[i];
             if (c.Mirror == null)
             {
                 c.Mirror = new StaticMirror(c);
@@ -64,7 +70,8 @@ internal sealed class SolidSimulation
             c.Mirror.Stamp = _stamp;
             c.Mirror.Sync(solver);
         }
-        DropStale(solver);
+        // Only a collider or body that went, or changed kind, can leave a stale twin behind.
+        if (changed) DropStale(solver);
 
         solver.Step(step, false);
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].Pull();
@@ -77,8 +84,25 @@ internal sealed class SolidSimulation
         for (var i = 0; i < _statics.Count; i++) _statics[i].Detach();
         _bodies.Clear();
         _statics.Clear();
+        _staticColliders.Clear();
+        _sortedEpoch = -1;
         _solver.Dispose();
         _solver = null;
+    }
+
+    // Which solid colliders stand still is looked up again only when colliders or bodies came,
+    // went or changed kind; moving a collider under a solid body while both stay live is not followed.
+    private void SortColliders(List<Collider> colliders, int epoch)
+    {
+        _sortedEpoch = epoch;
+        _staticColliders.Clear();
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.IsTrigger) continue;
+            var owner = c.SceneObject.GetComponentInParent<RigidBody>();
+            if (owner == null || !owner.IsSolid) _staticColliders.Add(c);
+        }
     }
 
     private static bool AnySolid(List<RigidBody> bodies)

@@ -15,6 +15,7 @@ internal sealed class StaticMirror
     private readonly Collider _collider;
     private WorldShape _shape;
     private SolverBody? _body;
+    private int _seenMove = -1, _seenVersion = -1;
 
     public StaticMirror(Collider collider) => _collider = collider;
 
@@ -22,7 +23,10 @@ internal sealed class StaticMirror
 
     public void Sync(SolverWorld solver)
     {
+        var t = _collider.Transform;
+        if (_body != null && t.ChangeCount == _seenMove && _collider.ShapeVersion == _seenVersion) return;
         _collider.RefreshShape();
+        (_seenMove, _seenVersion) = (t.ChangeCount, _collider.ShapeVersion);
         var shape = _collider.Shape;
         if (_body != null && SameVolume(shape, _shape))
         {
