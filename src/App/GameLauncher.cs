@@ -26,6 +26,7 @@ internal static class GameLauncher
         world.Services.ScreenWidth = options.Width;
         world.Services.ScreenHeight = options.Height;
         world.Log.Info($"Hoofbeat keeps its data in {world.Services.PersistentDataPath}");
+        (options.Ads ?? new HouseAdOptions()).ApplyTo(world);
         if (CrashReport.TakeUnreported(world.Services.PersistentDataPath) is { } report)
         {
             world.Log.Warning(CrashReport.StartMessage(report));

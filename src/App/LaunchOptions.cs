@@ -9,7 +9,8 @@ public sealed record LaunchOptions(
     int Width,
     int Height,
     bool Fullscreen,
-    string? DataDir)
+    string? DataDir,
+    HouseAdOptions? Ads = null)
 {
     /// <summary>A deliberate crash for checking the crash report ("hook" or "worker"), or null.</summary>
     public string? TestCrash { get; init; }

@@ -24,4 +24,19 @@ internal static class OptionValues
         problem = text != null && string.IsNullOrWhiteSpace(text) ? $"{option} needs a path; an empty one is not allowed." : null;
         return problem == null;
     }
+
+    /// <summary>A decimal number within [min, max], or absent.</summary>
+    public static bool TryNumber(string option, string? text, float min, float max, string allowed, out float? value, out string? problem)
+    {
+        value = null;
+        problem = null;
+        if (text == null) return true;
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var n) && float.IsFinite(n) && n >= min && n <= max)
+        {
+            value = n;
+            return true;
+        }
+        problem = $"{option} must be {allowed}, not '{text}'.";
+        return false;
+    }
 }

@@ -10,13 +10,17 @@ var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full
 var dataDir = new Option<string?>("--data-dir") { Description = "Keep preferences, photos, logs and crash reports in this folder." };
 var version = new Option<bool>("--version") { Description = "Print the game's version and exit." };
 var installDesktopEntry = new Option<bool>("--install-desktop-entry") { Description = "Add the game and its icon to the desktop's application menu (Linux) and exit." };
+var adSettings = new Option<string?>("--ads-settings") { Description = "Read the house-ad network's settings from this JSON file." };
+var adFill = new Option<string?>("--ads-fill") { Description = "Share of ad loads that fill, 0 to 1 (default 1)." };
+var adLatency = new Option<string?>("--ads-latency") { Description = "Seconds an ad load takes (default 0.4)." };
+var adFailure = new Option<string?>("--ads-failure") { Description = "The text of a failed ad load." };
 var listScenes = new Option<bool>("--list-scenes") { Description = "Print the registered scenes and exit.", Hidden = true };
 var testCrash = new Option<string?>("--test-crash") { Description = "Crash on purpose (hook or worker), to check the crash report.", Hidden = true };
 
 var root = new RootCommand("Hoofbeat: care for your horse and ride show-jumping championships.");
 // Our own --version prints the game's name and number, not the assembly's informational text.
 foreach (var builtIn in root.Options.OfType<VersionOption>().ToArray()) root.Options.Remove(builtIn);
-foreach (var option in new Option[] { headless, frames, scene, screenshot, size, fullscreen, dataDir, version, installDesktopEntry, listScenes, testCrash })
+foreach (var option in new Option[] { headless, frames, scene, screenshot, size, fullscreen, dataDir, adSettings, adFill, adLatency, adFailure, version, installDesktopEntry, listScenes, testCrash })
     root.Options.Add(option);
 
 root.SetAction(result =>
@@ -30,7 +34,9 @@ root.SetAction(result =>
     var folder = result.GetValue(dataDir);
     if (!OptionValues.TryPath("--data-dir", folder, out var problem)
         || !OptionValues.TryPath("--screenshot", result.GetValue(screenshot), out problem)
-        || !OptionValues.TryFrames(result.GetValue(frames), out var frameCount, out problem))
+        || !OptionValues.TryFrames(result.GetValue(frames), out var frameCount, out problem)
+        || !OptionValues.TryNumber("--ads-fill", result.GetValue(adFill), 0f, 1f, "a share from 0 to 1", out var fill, out problem)
+        || !OptionValues.TryNumber("--ads-latency", result.GetValue(adLatency), 0f, float.MaxValue, "a number of seconds, 0 or more", out var latency, out problem))
     {
         Console.Error.WriteLine(problem);
         return ExitCodes.BadCommandLine;
@@ -55,7 +61,8 @@ root.SetAction(result =>
         w,
         h,
         result.GetValue(fullscreen),
-        folder)
+        folder,
+        new HouseAdOptions(result.GetValue(adSettings), fill, latency, result.GetValue(adFailure)))
     { TestCrash = crash };
     return GameLauncher.Run(options);
 });

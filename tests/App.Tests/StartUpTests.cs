@@ -13,6 +13,8 @@ public sealed class StartUpTests
     [InlineData("--screenshot", " ")]
     [InlineData("--size", "10x10")]
     [InlineData("--test-crash", "meteor")]
+    [InlineData("--ads-fill", "1.5")]
+    [InlineData("--ads-latency", "soon")]
     public void A_bad_value_is_refused_in_plain_words_naming_the_option(string option, string value)
     {
         var run = GameProcess.Run(new[] { "--headless", option, value });
