@@ -84,7 +84,7 @@ static int Licences(string publish, string nugetRoot, string templates, string o
         }
         else if (licence?.Attribute("type")?.Value == "file")
         {
-            summary = "see its licence file";
+            summary = "its own licence text";
             text.AppendLine("Licence: the package's own licence file, below").AppendLine().AppendLine(File.ReadAllText(Path.Combine(folder, licence.Value.Trim())));
         }
         else if (overrides.TryGetValue(id, out var stated))
