@@ -67,10 +67,21 @@ public class HorseDataSO : DataAsset, IStoredState
 
     protected override void OnDestroyed() => SaveHorseData();
 
-    // Also stored at the end of every frame that changed a stat, so a crash or a killed game loses that frame at most.
-    protected override void OnEnabled() => StoredStateKeeper.Watch(this);
+    // Also stored at the end of every frame that changed a stat, and whenever a scene closes, so a
+    // crash or a killed game loses that frame at most.
+    protected override void OnEnabled()
+    {
+        StoredStateKeeper.Watch(this);
+        World.Current.Scenes.SceneUnloaded += StoreOnSceneUnload;
+    }
 
-    protected override void OnDisabled() => StoredStateKeeper.Unwatch(this);
+    protected override void OnDisabled()
+    {
+        StoredStateKeeper.Unwatch(this);
+        World.Current.Scenes.SceneUnloaded -= StoreOnSceneUnload;
+    }
+
+    private void StoreOnSceneUnload(Hoofbeat.Engine.Scenes.Scene _) => SaveHorseData();
 
     void IStoredState.StoreChanges()
     {

@@ -53,7 +53,11 @@ public static class StagePanels
     {
         var screen = Ui.Screen(canvas, won ? "Results Panel" : "Failed Panel");
         Ui.Veil(screen);
-        var panel = Ui.Panel(screen, new Vector2(0, -30), new Vector2(1240, 780)).SceneObject;
+        // The results and the list of jumps side by side, shrunk together on a narrow window.
+        var row = UiFactory.Group(screen, "Results Row", new Vector2(0, -30), new Vector2(1860, 780)).SceneObject;
+        row.AddComponent<Menu.FitToWidth>().width = 1900f;
+        var panel = Ui.Panel(row, new Vector2(-305, 0), new Vector2(1240, 780)).SceneObject;
+        JumpListPanel.Build(row, new Vector2(630, 0), MaxJumps());
         Ui.Title(panel, won ? "Stage complete!" : "Round failed", new Vector2(0, 300), 1100f, 80f);
         var headline = Ui.Text(panel, "", new Vector2(0, 210), new Vector2(1100, 64), 46f, Ui.Ink, TextAlign.Center, true, "Headline");
 
@@ -80,6 +84,7 @@ public static class StagePanels
         summary.headline = headline;
         summary.reward = reward;
         summary.Prepare(coinsPerStar);
+        summary.bonus = Ui.Text(panel, "", new Vector2(0, -180), new Vector2(1180, 44), 32f, Color.FromHex("#2F7FB8"), TextAlign.Center, true, "Bonus");
 
         if (won)
         {
@@ -99,6 +104,13 @@ public static class StagePanels
         Key(screen, Hoofbeat.Engine.Input.Key.Escape, Hoofbeat.Engine.Input.Key.Escape, screens.Back);
         screen.SetActive(false);
         return finish;
+    }
+
+    private static int MaxJumps()
+    {
+        var max = 0;
+        foreach (var stage in StageTuning.Stages) max = Math.Max(max, stage.Jumps);
+        return max;
     }
 
     public static FitnessPopUp NotFit(SceneObject canvas, Action close, Action? toMenu = null, string name = "Not Fit Pop-up")
