@@ -57,6 +57,8 @@ public static class HorsesMenu
         view.ownedGroup = owned;
         view.forSaleGroup = forSale;
 
+        view.confirm = ConfirmDialog.Build(screen, "Horse Purchase Dialog");
+
         MainMenuScene.ColumnButton(ctx.RightColumn, Slot, "Horses", Ui.Blue, Icons.Star, () =>
         {
             ctx.Home.SetActive(false);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Game;
 using Hoofbeat.Content.Living;
+using Hoofbeat.Content.Shell;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Input;
 using Hoofbeat.Engine.Ui;
@@ -24,6 +25,7 @@ public sealed class HorsesScreen : Component
     public Label needText = null!;
     public Button selectButton = null!;
     public HorseWander? wander;
+    public ConfirmDialog? confirm;
 
     private int _lastCoins = -1;
 
@@ -37,6 +39,7 @@ public sealed class HorsesScreen : Component
 
     protected override void OnFrame()
     {
+        if (confirm != null && confirm.Busy) return;
         if (GameInput.KeyDown(Key.Left)) { Previous(); FocusAction(); }
         else if (GameInput.KeyDown(Key.Right)) { Next(); FocusAction(); }
         // Coins earned or spent elsewhere (a purchase, a reward) change what can be bought.
@@ -56,7 +59,18 @@ public sealed class HorsesScreen : Component
         Refresh();
     }
 
+    /// <summary>The buy button: a horse is more than a small sum, so the player is asked first.</summary>
     public void Buy()
+    {
+        var data = selection.horse?.horseData;
+        if (data == null || data.isUnlocked) return;
+        var price = Math.Max(0, data.price);
+        if (confirm != null && ConfirmDialog.Worth(price, 0) && (GameManager.Instance?.currentCoins ?? 0) >= price)
+            confirm.Ask("Buy " + data.horseName + " for " + price.ToString(CultureInfo.InvariantCulture) + " coins?", BuyNow);
+        else BuyNow();
+    }
+
+    private void BuyNow()
     {
         var wasOwned = selection.horse?.horseData?.isUnlocked ?? true;
         selection.Buy();
@@ -74,6 +88,8 @@ public sealed class HorsesScreen : Component
     /// <summary>Back to the home screen; the horse shown goes back to the chosen one.</summary>
     public void Close()
     {
+        // Escape that answers the question is not also a "back".
+        if (confirm != null && confirm.Busy) return;
         SceneObject.SetActive(false);
         if (home != null) home.SetActive(true);
     }
