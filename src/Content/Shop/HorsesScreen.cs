@@ -26,13 +26,43 @@ public sealed class HorsesScreen : Component
     public Button selectButton = null!;
     public HorseWander? wander;
     public ConfirmDialog? confirm;
+    public HorseStatsPanel? statsPanel;
+
+    /// <summary>Which horse the player rides: the owned one on show, or the one kept while a horse for sale is browsed.</summary>
+    public Label? ridingText;
 
     private int _lastCoins = -1;
+
+    // The horse the player rides: the owned horse last shown. Browsing a horse for sale leaves it so.
+    private HorseDataSO? _ridden;
 
     protected override void OnEnabled()
     {
         wander?.Hold(YardLife.ShowSpot, YardLife.ShowYaw);
+        // The selection has just shown the stored choice.
+        var shown = selection.horse?.horseData;
+        _ridden = shown != null && shown.isUnlocked ? shown : null;
         Refresh();
+    }
+
+    protected override void OnLateFrame()
+    {
+        // A horse for sale on show must not take over the bar: it keeps the ridden horse's numbers.
+        var bar = StatsUIManager.Instance;
+        var shown = selection.horse?.horseData;
+        if (bar == null || _ridden == null || shown == null || shown.isUnlocked) return;
+        Pin(bar.health, _ridden.health);
+        Pin(bar.love, _ridden.love);
+        Pin(bar.energy, _ridden.energy);
+        Pin(bar.level, _ridden.level);
+        Pin(bar.xp, _ridden.xp);
+    }
+
+    private static void Pin(StatItemUI? item, int value)
+    {
+        if (item == null) return;
+        var shows = value < 0 ? 0 : item.useMaxValue ? Math.Clamp(value, 0, item.maxValue) : value;
+        if (item.statValue != shows) item.UpdateStatValue(value);
     }
 
     protected override void OnDisabled() => wander?.Release();
@@ -105,8 +135,11 @@ public sealed class HorsesScreen : Component
         selection.UpdateHorseInfoText();
         countText.Text = $"{horse.horseDataIndex + 1} / {horse.horses.Length}";
         var owned = data.isUnlocked;
+        if (owned) _ridden = data;
+        statsPanel?.Show(data);
         ownedGroup.SetActive(owned);
         forSaleGroup.SetActive(!owned);
+        if (ridingText != null) ridingText.Text = owned ? "You ride " + data.horseName : _ridden != null ? "You ride " + _ridden.horseName + ", not this one" : "";
         if (owned) return;
         var price = Math.Max(0, data.price);
         selection.buyButton.Interactable = coins >= price;
