@@ -27,6 +27,21 @@ public sealed class ResultsSummary : Component
         for (var i = 0; i < _rewards.Length; i++) _rewards[i] = RewardText(i * perStar);
     }
 
+    // The stage manager pays its prizes as it stores the win, just after this panel shows.
+    private PrisonLevelManager? _stages;
+    private (int, int) _bonusShown = (-1, -1);
+
+    protected override void OnLateFrame() => ShowBonus();
+
+    private void ShowBonus()
+    {
+        if (bonus == null) return;
+        var paid = _stages != null ? (_stages.threeStarGemsPaid, _stages.championshipGemsPaid) : (0, 0);
+        if (paid == _bonusShown) return;
+        _bonusShown = paid;
+        bonus.Text = BonusText(_stages);
+    }
+
     private static string BonusText(PrisonLevelManager? stages)
     {
         if (stages == null) return "";
@@ -62,7 +77,9 @@ public sealed class ResultsSummary : Component
             bar.PlayXPAnimation();
         }
         var stageManager = World.FindFirstActive<PrisonLevelManager>();
-        if (bonus != null) bonus.Text = BonusText(stageManager);
+        _stages = stageManager;
+        _bonusShown = (-1, -1);
+        ShowBonus();
         if (nextLabel != null)
         {
             var stages = stageManager?.levelsData;
