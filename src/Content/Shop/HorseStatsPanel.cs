@@ -37,8 +37,9 @@ public sealed class HorseStatsPanel : Component
 
     public static HorseStatsPanel Build(SceneObject screen)
     {
-        var card = Ui.Panel(screen, new Vector2(-250, -400), new Vector2(380, 330), Ui.Cream.WithAlpha(0.95f), "Horse Stats Panel");
-        UiFactory.Anchor(card, new Vector2(1f, 1f), new Vector2(0.5f, 0.5f));
+        // Bottom right, beside the horse's panel and clear of the browsing arrows.
+        var card = Ui.Panel(screen, new Vector2(-235, 195), new Vector2(380, 330), Ui.Cream.WithAlpha(0.95f), "Horse Stats Panel");
+        UiFactory.Anchor(card, new Vector2(1f, 0f), new Vector2(0.5f, 0.5f));
         card.RaycastTarget = false;
         var o = card.SceneObject;
         var panel = o.AddComponent<HorseStatsPanel>();

@@ -50,6 +50,7 @@ public sealed class HorsesScreen : Component
         // A horse for sale on show must not take over the bar: it keeps the ridden horse's numbers.
         var bar = StatsUIManager.Instance;
         var shown = selection.horse?.horseData;
+        HoldFill(shown);
         if (bar == null || _ridden == null || shown == null || shown.isUnlocked) return;
         Pin(bar.health, _ridden.health);
         Pin(bar.love, _ridden.love);
@@ -65,7 +66,20 @@ public sealed class HorsesScreen : Component
         if (item.statValue != shows) item.UpdateStatValue(value);
     }
 
-    protected override void OnDisabled() => wander?.Release();
+    protected override void OnDisabled()
+    {
+        wander?.Release();
+        if (_fill != null) _fill.heldHorse = null;
+    }
+
+    private XpProgressUI? _fill;
+
+    // The level's fill on the bar stays with the ridden horse too.
+    private void HoldFill(HorseDataSO? shown)
+    {
+        _fill ??= World.FindFirstActive<XpProgressUI>();
+        if (_fill != null) _fill.heldHorse = shown != null && !shown.isUnlocked ? _ridden : null;
+    }
 
     protected override void OnFrame()
     {
@@ -136,6 +150,7 @@ public sealed class HorsesScreen : Component
         countText.Text = $"{horse.horseDataIndex + 1} / {horse.horses.Length}";
         var owned = data.isUnlocked;
         if (owned) _ridden = data;
+        HoldFill(data);
         statsPanel?.Show(data);
         ownedGroup.SetActive(owned);
         forSaleGroup.SetActive(!owned);

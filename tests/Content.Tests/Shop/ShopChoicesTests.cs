@@ -17,6 +17,7 @@ public sealed class ShopChoicesTests
     {
         using var game = new ContentWorld(beforeStart: _ => GMPlayerPrefs.SaveInt(5000, "Coins"));
         var ridden = GameManager.Instance!.horse.horseData;
+        ridden.xp = 60;
         ridden.health = 41;
         ridden.love = 42;
         GameManager.Instance.horse.horses[1].health = 97;
@@ -31,6 +32,7 @@ public sealed class ShopChoicesTests
         Assert.Equal("97", card.health.Text);
         var bar = StatsUIManager.Instance!;
         Assert.Equal(("41", "42"), (bar.health.statText.Text, bar.love.statText.Text));
+        Assert.Equal(ExperienceLevels.Progress(ridden.level, ridden.xp), World.Current.FindFirstActive<XpProgressUI>()!.Shown, 3);
     }
 
     [Fact]

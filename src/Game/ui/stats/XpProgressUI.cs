@@ -13,6 +13,9 @@ public class XpProgressUI : Component
     /// <summary>A horizontally filled image; its fill amount is the progress, 0 to 1.</summary>
     public Image fill = null!;
 
+    /// <summary>A horse to show instead of the current one, while a screen browses horses the player does not ride.</summary>
+    public HorseDataSO? heldHorse;
+
     private HorseDataSO? _horse;
     private int _level = int.MinValue;
     private int _xp = int.MinValue;
@@ -24,7 +27,7 @@ public class XpProgressUI : Component
 
     protected override void OnLateFrame()
     {
-        var horse = GameManager.Instance?.CurrentHorseData;
+        var horse = heldHorse ?? GameManager.Instance?.CurrentHorseData;
         if (horse == null || fill == null) return;
         if (ReferenceEquals(horse, _horse) && horse.level == _level && horse.xp == _xp) return;
         _horse = horse;
