@@ -166,7 +166,7 @@ public sealed class ProgressionTests
             Enumerable.Range(1, 3).Select(i => Text(list, $"Jump Row {i}/Verdict").Text));
         Assert.Equal(new[] { "+0", "+0", "+2" }, Enumerable.Range(1, 3).Select(i => Text(list, $"Jump Row {i}/Points").Text));
         Assert.StartsWith("+", Text(list, "Jump Row 1/Off").Text);
-        Assert.StartsWith("\u2212", Text(list, "Jump Row 2/Off").Text);
+        Assert.StartsWith("-", Text(list, "Jump Row 2/Off").Text);
         Assert.InRange(Math.Abs(manager.jumpRecords[2].TenthsOff), 0, 1);
         Assert.False(list.FindChild("Jump Row 4")!.ActiveSelf, "rows past the course's jumps stay hidden");
         Assert.Equal("2 of 6 points \u00b7 5 needed for 3 stars", Text(list, "Total").Text);

@@ -77,7 +77,7 @@ public sealed class JumpListPanel : Component
         }
         list.rows = rows;
         list.total = Ui.Text(panel, "", new Vector2(0, -290), new Vector2(560, 44), 28f, Ui.Ink, TextAlign.Center, true, "Total");
-        Ui.Text(panel, "Off: tenths of the gold window, + early, \u2212 late", new Vector2(0, -340), new Vector2(560, 40), 24f, head, name: "Off Key");
+        Ui.Text(panel, "Off: tenths of the gold window, + early, - late", new Vector2(0, -340), new Vector2(560, 40), 24f, head, name: "Off Key");
         return list;
     }
 }

@@ -43,7 +43,7 @@ public static class JumpWords
         return tenths > 0 ? EarlyTexts[n] : LateTexts[n];
     }
 
-    /// <summary>The signed tenths for the results list's column: "+3" early, "−12" late, "0".</summary>
+    /// <summary>The signed tenths for the results list's column: "+3" early, "-12" late, "0".</summary>
     public static string Signed(JumpRecord jump) => SignedTexts[Math.Clamp(jump.TenthsOff, -MaxTenths, MaxTenths) + MaxTenths];
 
     /// <summary>The pop-up's second line: the points, then how far off.</summary>
@@ -66,7 +66,7 @@ public static class JumpWords
     {
         var texts = new string[2 * MaxTenths + 1];
         for (var t = -MaxTenths; t <= MaxTenths; t++)
-            texts[t + MaxTenths] = t > 0 ? "+" + t.ToString(CultureInfo.InvariantCulture) : t < 0 ? "\u2212" + (-t).ToString(CultureInfo.InvariantCulture) : "0";
+            texts[t + MaxTenths] = t > 0 ? "+" + t.ToString(CultureInfo.InvariantCulture) : t < 0 ? "-" + (-t).ToString(CultureInfo.InvariantCulture) : "0";
         return texts;
     }
 
