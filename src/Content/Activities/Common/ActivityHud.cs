@@ -101,15 +101,16 @@ public sealed class ActivityHud : Component
         hud.utils = shell.Stats.Utils;
 
         // The goal and its progress bar share one card, so the pair stays clear of the horse below.
-        var card = Ui.Panel(root.SceneObject, new Vector2(0, -205), new Vector2(1060, 150), name: "Goal Card");
+        // Compact and tucked right under the stats bar, so it stays above the horse's head in every scene.
+        var card = Ui.Panel(root.SceneObject, new Vector2(0, -178), new Vector2(1000, 128), name: "Goal Card");
         UiFactory.Anchor(card, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
         card.RaycastTarget = false;
-        var badge = UiFactory.Panel(card.SceneObject, new Vector2(-470, 0), new Vector2(96, 96), colour, Icons.Circle, "Goal Badge");
+        var badge = UiFactory.Panel(card.SceneObject, new Vector2(-440, 0), new Vector2(88, 88), colour, Icons.Circle, "Goal Badge");
         badge.RaycastTarget = false;
-        UiFactory.Image(badge.SceneObject, goalIcon, Vector2.Zero, new Vector2(62, 62), name: "Icon").RaycastTarget = false;
-        hud.goal = Ui.Text(card.SceneObject, goalText, new Vector2(50, 18), new Vector2(900, 96), 38f, Ui.Ink, TextAlign.Center, true, "Goal");
+        UiFactory.Image(badge.SceneObject, goalIcon, Vector2.Zero, new Vector2(58, 58), name: "Icon").RaycastTarget = false;
+        hud.goal = Ui.Text(card.SceneObject, goalText, new Vector2(45, 16), new Vector2(860, 84), 36f, Ui.Ink, TextAlign.Center, true, "Goal");
 
-        var track = UiFactory.Panel(card.SceneObject, new Vector2(-20, -50), new Vector2(720, 32), Ui.Ink.WithAlpha(0.1f), Icons.Button, "Progress Bar");
+        var track = UiFactory.Panel(card.SceneObject, new Vector2(-20, -42), new Vector2(700, 28), Ui.Ink.WithAlpha(0.1f), Icons.Button, "Progress Bar");
         track.RaycastTarget = false;
         // A plain fill: a rounded sprite squeezed into so thin a bar draws as a dot.
         var fill = UiFactory.Image(track.SceneObject, null, Vector2.Zero, Vector2.Zero, colour, "Progress Fill");
@@ -120,7 +121,7 @@ public sealed class ActivityHud : Component
         fillRect.AnchorMax = new Vector2(0f, 1f);
         fill.SceneObject.SetActive(false);
         hud.progressFill = fillRect;
-        hud.progressText = Ui.Text(card.SceneObject, "0%", new Vector2(420, -50), new Vector2(120, 44), 32f, Ui.Ink, TextAlign.Left, true, "Progress Text");
+        hud.progressText = Ui.Text(card.SceneObject, "0%", new Vector2(400, -42), new Vector2(120, 40), 30f, Ui.Ink, TextAlign.Left, true, "Progress Text");
 
         BuildFinished(hud, canvas, shell, title, colour, reward);
         return hud;
