@@ -207,4 +207,18 @@ public sealed class ProgressionTests
         Assert.Equal((int)SceneType.MainMenu, game.World.Scenes.ActiveScene!.BuildIndex);
         Assert.True(ArriveIn(game, SceneType.UKChamionShip));
     }
+
+    [Theory]
+    [InlineData(9999, "9999")]
+    [InlineData(2_100_000_000, "2.1 B")]
+    public void The_bar_writes_a_big_wallet_short(int coins, string shown)
+    {
+        using var game = new ContentWorld(beforeStart: _ =>
+        {
+            GMPlayerPrefs.SaveInt(coins, "Coins");
+            GMPlayerPrefs.SaveInt(coins, "Gems");
+        });
+        var bar = StatsUIManager.Instance!;
+        Assert.Equal((shown, shown), (bar.coins.statText.Text, bar.gems.statText.Text));
+    }
 }

@@ -13,6 +13,9 @@ public sealed class JumpVerdictText : Component
     public Label? title;
     public Label? detail;
 
+    // The texts are made with the scene, not at the first jump of the ride.
+    protected override void OnCreated() => JumpWords.Prepare();
+
     protected override void OnEnabled()
     {
         if (GameManager.Instance?.lastJump is not { } jump) return;

@@ -22,6 +22,9 @@ public static class JumpWords
         MakeDetails("pole down, no points"),
     };
 
+    /// <summary>Makes every text now (they are made once, on first use).</summary>
+    public static void Prepare() => _ = Details.Length;
+
     /// <summary>The pop-up's headline: "PERFECT!", "GOOD", "TOO EARLY" or "TOO LATE".</summary>
     public static string Title(JumpRecord jump) =>
         jump.Points >= 2 ? "PERFECT!" : jump.Points == 1 ? "GOOD" : jump.Timing == JumpTiming.Early ? "TOO EARLY" : "TOO LATE";
