@@ -30,6 +30,7 @@ public sealed class World
         if (options.LogToConsole) Log.AddSink(new ConsoleLogSink());
         foreach (var sink in options.LogSinks) Log.AddSink(sink);
         Clock = new FrameClock(options.Clock ?? new RealClock());
+        WallClock = options.WallClock ?? TimeProvider.System;
         var folder = DataFolder.Resolve(options.DataFolder);
         Services = new PlatformServices(folder, options.Platform, options.UrlOpener ?? new DesktopUrlOpener());
         Preferences = new PreferenceStore(folder, Log);
@@ -46,6 +47,10 @@ public sealed class World
 
     public EngineLog Log { get; }
     public FrameClock Clock { get; }
+
+    /// <summary>The calendar date and time (frame timing uses <see cref="Clock"/>).</summary>
+    public TimeProvider WallClock { get; }
+
     public PlatformServices Services { get; }
     public PreferenceStore Preferences { get; }
     public Lifecycle Lifecycle { get; }

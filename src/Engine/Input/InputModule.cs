@@ -54,10 +54,16 @@ public sealed class InputModule : WorldModule
         }
     }
 
+    /// <summary>
+    /// Mirrors the vertical axis (up reads −1), for a scene whose camera makes that the way the
+    /// keys feel right; the scene that sets it clears it when it goes.
+    /// </summary>
+    public bool MirrorVerticalAxis { get; set; }
+
     public float GetAxis(InputAxis axis) => axis switch
     {
         InputAxis.Horizontal => Pair(Key.Left, Key.A, Key.Right, Key.D),
-        InputAxis.Vertical => Pair(Key.Down, Key.S, Key.Up, Key.W),
+        InputAxis.Vertical => MirrorVerticalAxis ? -Pair(Key.Down, Key.S, Key.Up, Key.W) : Pair(Key.Down, Key.S, Key.Up, Key.W),
         _ => 0f,
     };
 
