@@ -79,17 +79,18 @@ public sealed class LevelUpBanner : Component
         var host = UiFactory.Group(hudRoot, "Level Up", Vector2.Zero, Vector2.Zero);
         host.Stretch();
         var banner = host.SceneObject.AddComponent<LevelUpBanner>();
-        var ribbon = UiFactory.Panel(host.SceneObject, new Vector2(0, 250), new Vector2(980, 190), Palette.Gold, Icons.Panel, "Level Up Ribbon");
+        // Just under the bar, by the level star it is about, clear of the panels' lists and buttons.
+        var ribbon = UiFactory.Panel(host.SceneObject, new Vector2(0, 352), new Vector2(860, 128), Palette.Gold, Icons.Panel, "Level Up Ribbon");
         ribbon.RaycastTarget = false;
         var o = ribbon.SceneObject;
         banner.ribbon = o;
         banner.fade = o.AddComponent<CanvasGroup>();
         banner.fade.BlocksRaycasts = false;
         banner.fade.Interactable = false;
-        UiFactory.Image(o, Icons.Star, new Vector2(-400, 0), new Vector2(130, 130), name: "Star").RaycastTarget = false;
-        banner.title = Ui.Text(o, "", new Vector2(60, 35), new Vector2(800, 80), 56f, Ui.Ink, TextAlign.Center, true, "Level Up Title");
+        UiFactory.Image(o, Icons.Star, new Vector2(-360, 0), new Vector2(100, 100), name: "Star").RaycastTarget = false;
+        banner.title = Ui.Text(o, "", new Vector2(50, 24), new Vector2(700, 64), 46f, Ui.Ink, TextAlign.Center, true, "Level Up Title");
         banner.title.RaycastTarget = false;
-        banner.prize = Ui.IconValue(o, Icons.Gem, "", new Vector2(60, -45), 60f, Ui.Ink, 260f);
+        banner.prize = Ui.IconValue(o, Icons.Gem, "", new Vector2(50, -32), 48f, Ui.Ink, 220f);
         var fanfare = host.SceneObject.AddComponent<AudioSource>();
         fanfare.Clip = ClipSynth.Chord("Level Up", new[] { 523.25f, 659.25f, 783.99f, 1046.5f }, 0.9f, 0.45f, Waveform.Triangle);
         fanfare.IgnoreListenerPause = true;
