@@ -123,7 +123,7 @@ public static class StagePanels
         var icon = UiFactory.Image(panel, Icons.Health, new Vector2(-480, 220), new Vector2(90, 90), name: "Icon");
         icon.RaycastTarget = false;
         Ui.Title(panel, "Your horse needs a rest", new Vector2(40, 220), 900f, 60f);
-        var message = Ui.Text(panel, "", new Vector2(0, 45), new Vector2(1320, 230), 36f, Ui.Ink, TextAlign.Center, false, "Message");
+        var message = Ui.Text(panel, "", new Vector2(0, 45), new Vector2(1320, 230), 40f, Ui.Ink, TextAlign.Center, false, "Message");
         var popUp = screen.AddComponent<FitnessPopUp>();
         popUp.message = message;
         popUp.icon = icon;
