@@ -34,6 +34,8 @@ public sealed class ConfirmDialog : Component
     {
         if (message != null) message.Text = question;
         _yes = yes;
+        // Over whatever the screen gained since it was built, so nothing behind stays clickable.
+        Transform.SetAsLastSibling();
         SceneObject.SetActive(true);
         _changedFrame = GameTime.FrameCount;
         var events = World.GetModule<UiEventSystem>();
