@@ -1,8 +1,11 @@
 using System.Numerics;
+using Game;
 using Hoofbeat.Content.Art;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Input;
 using Hoofbeat.Engine.Ui;
+
+using GameManager = Game.GameManager;
 
 namespace Hoofbeat.Content.Shell;
 
@@ -40,6 +43,28 @@ public sealed class ConfirmDialog : Component
         _changedFrame = GameTime.FrameCount;
         var events = World.GetModule<UiEventSystem>();
         if (events != null && yesButton != null) events.KeyboardSelection = yesButton;
+    }
+
+    /// <summary>
+    /// Puts this question in front of a purchase: the buttons that ran <paramref name="buyable"/>'s
+    /// Buy ask first, when the wallet can pay; short of money the purchase runs at once and says
+    /// what is missing.
+    /// </summary>
+    public void Guard(Buyable buyable, string question, params Button?[] buttons)
+    {
+        var buy = (Action)buyable.Buy;
+        void Ask()
+        {
+            var wallet = GameManager.Instance;
+            if (wallet == null || wallet.currentCoins < buyable.coinsCost || wallet.currentGems < buyable.gemsCost) buy();
+            else this.Ask(question, buy);
+        }
+        foreach (var button in buttons)
+        {
+            if (button == null) continue;
+            button.OnClick.RemoveListener(buy);
+            button.OnClick.AddListener(Ask);
+        }
     }
 
     public void Yes()

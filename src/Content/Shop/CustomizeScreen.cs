@@ -114,25 +114,10 @@ public sealed class CustomizeScreen : Component
     // The tile and its price tag ask before spending more than a small sum (or any gems).
     private void AskFirst(CustomizationItemUI item, ShopItemParts parts, string name, int coins, int gems)
     {
-        var buy = (Action)parts.buyable.Buy;
         var question = "Buy the " + name.ToLowerInvariant() + " for " + (gems > 0
             ? gems.ToString(CultureInfo.InvariantCulture) + (gems == 1 ? " gem?" : " gems?")
             : coins.ToString(CultureInfo.InvariantCulture) + " coins?");
-        void Ask()
-        {
-            var wallet = GameManager.Instance;
-            // Short of money there is nothing to confirm: the purchase says what is missing.
-            if (wallet == null || wallet.currentCoins < coins || wallet.currentGems < gems) buy();
-            else confirm!.Ask(question, buy);
-        }
-        parts.priceButton.OnClick.RemoveListener(buy);
-        parts.priceButton.OnClick.AddListener(Ask);
-        var tile = item.lockedStatusObj?.GetComponent<Button>();
-        if (tile != null)
-        {
-            tile.OnClick.RemoveListener(buy);
-            tile.OnClick.AddListener(Ask);
-        }
+        confirm!.Guard(parts.buyable, question, parts.priceButton, item.lockedStatusObj?.GetComponent<Button>());
     }
 
     private void Bought(string name, Action unlock)
