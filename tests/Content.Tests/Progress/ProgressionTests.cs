@@ -221,4 +221,28 @@ public sealed class ProgressionTests
         var bar = StatsUIManager.Instance!;
         Assert.Equal((shown, shown), (bar.coins.statText.Text, bar.gems.statText.Text));
     }
+
+    [Fact]
+    public void A_won_championship_hangs_its_rosette_on_the_barn_and_says_so_once()
+    {
+        var uk = ChampionshipThemes.UK;
+        void AllWon(TestWorld t)
+        {
+            for (var i = 0; i < StageTuning.Stages.Length; i++) GMPlayerPrefs.SaveBool(true, $"{uk.AssetName}leVEl{i}COMPLEteD");
+        }
+        using var game = new ContentWorld(beforeStart: AllWon);
+        game.Frame(2);
+        Assert.True(Find(game.World, uk.Title + " Rosette").ActiveSelf);
+        Assert.False(Find(game.World, ChampionshipThemes.US.Title + " Rosette").ActiveSelf);
+        var card = Find(game.World, "Rosette Card");
+        Assert.True(card.ActiveSelf, "the moment plays the first time");
+        Assert.Contains(uk.Title, Text(card, "Rosette Card Card/Label").Text);
+        Click(game, "Rosette Close Button");
+        Assert.False(card.ActiveSelf);
+
+        using var again = new ContentWorld(game.DataFolder);
+        again.Frame(2);
+        Assert.True(Find(again.World, uk.Title + " Rosette").ActiveSelf, "the rosette stays");
+        Assert.False(Find(again.World, "Rosette Card").ActiveSelf, "the moment plays once");
+    }
 }
