@@ -27,6 +27,9 @@ public sealed class ContentWorld : IDisposable
     public void Frame(int n = 1) => Test.Frame(n);
     public void Seconds(double s) => Test.Seconds(s);
 
+    /// <summary>The process dies here: no teardown, and the data folder is free for the next start.</summary>
+    public void Kill() => Test.Kill();
+
     /// <summary>Steps until the condition holds or the time runs out; false when it never did.</summary>
     public bool StepUntil(Func<bool> condition, double maxSeconds)
     {

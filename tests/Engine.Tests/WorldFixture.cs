@@ -30,6 +30,9 @@ public sealed class TestWorld : IDisposable
 
     public void Seconds(double seconds) => World.StepFor(seconds);
 
+    /// <summary>The process dies here: no teardown, and the data folder is free for the next start.</summary>
+    public void Kill() => World.SimulateKill();
+
     /// <summary>A scene registered and loaded at once, built by the given action.</summary>
     public Scenes.Scene LoadScene(string name, Action<Scenes.Scene> build, int index = -1)
     {

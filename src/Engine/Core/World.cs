@@ -199,6 +199,19 @@ public sealed class World
         _folderLock = null;
     }
 
+    /// <summary>
+    /// For tests: lets go of the data folder the way a killed process does, with no teardown at
+    /// all (nothing disabled, destroyed, stored or flushed), so a next world can start on it.
+    /// </summary>
+    internal void SimulateKill()
+    {
+        IsRunning = false;
+        HasEnded = true;
+        LogFile?.Dispose();
+        _folderLock?.Dispose();
+        _folderLock = null;
+    }
+
     // ---- objects ----
 
     internal int NextObjectId() => _nextObjectId++;

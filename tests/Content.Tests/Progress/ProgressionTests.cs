@@ -47,6 +47,7 @@ public sealed class ProgressionTests
         Assert.Contains("+" + First.ThreeStarGems + " gem", Text(Find(game.World, "Results Panel"), "Results Row/Panel/Bonus").Text);
 
         // No teardown: the next start reads only what reached the file.
+        game.Kill();
         using (var after = new ContentWorld(game.DataFolder))
         {
             var stored = GameManager.Instance!.horse.horseData;
@@ -240,6 +241,7 @@ public sealed class ProgressionTests
         Click(game, "Rosette Close Button");
         Assert.False(card.ActiveSelf);
 
+        game.Kill();
         using var again = new ContentWorld(game.DataFolder);
         again.Frame(2);
         Assert.True(Find(again.World, uk.Title + " Rosette").ActiveSelf, "the rosette stays");

@@ -89,6 +89,7 @@ public sealed class ProgressionTests
         t.Frame();
 
         // A second world on the same folder reads the file as a fresh start after a kill would.
+        t.Kill();
         using var after = new TestWorld(t.DataFolder);
         Assert.Equal(777, GMPlayerPrefs.LoadInt("Coins"));
         Assert.Equal(91, GMPlayerPrefs.LoadInt("Bayhealth"));
