@@ -52,8 +52,8 @@ public static class ChampionshipScene
         GameplayScreen.Build(canvas, screens);
         var startUi = StagePanels.Start(canvas, screens);
         StagePanels.Pause(canvas, screens);
-        StagePanels.Results(canvas, screens, won: true, shell.Horse.Manager.coinsRewardPerStar);
-        StagePanels.Results(canvas, screens, won: false, shell.Horse.Manager.coinsRewardPerStar);
+        StagePanels.Results(canvas, screens, won: true);
+        StagePanels.Results(canvas, screens, won: false);
         screens.requirementsPopUp = StagePanels.NotFit(canvas, screens.CloseRequirements, screens.MainMenu, "Requirements Not Met");
 
         // Last, so everything it fills and starts is already there when it comes to life.
