@@ -35,6 +35,8 @@ internal static class ChampionshipDriver
     {
         var arrived = game.StepUntil(() => game.World.Scenes.ActiveScene?.BuildIndex == (int)scene, 9);
         game.Frame(3);
+        // The scene fades up from the cover, which takes the clicks until it is clear.
+        game.StepUntil(() => Fader.Instance is not { IsFading: true }, 1);
         return arrived;
     }
 
