@@ -68,6 +68,7 @@ public static class StatsBar
         manager.health = items[4];
         manager.love = items[5];
         manager.energy = items[6];
+        for (var i = 4; i <= 6; i++) StatFills.Add(items[i], slots[i].Tint);
 
         manager.coinAnim = Flyer(root, Icons.Coin, items[0]);
         manager.gemAnim = Flyer(root, Icons.Gem, items[1]);
