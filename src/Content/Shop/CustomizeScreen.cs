@@ -9,8 +9,7 @@ using Hoofbeat.Engine.Ui;
 namespace Hoofbeat.Content.Shop;
 
 /// <summary>
-/// The customize screen's own part beside <see cref="Customization"/>: lays the two lists out in
-/// rows, puts each item's name and price on it and wires its purchase (coins or gems through its
+/// The customize screen's own part beside <see cref="Customization"/>: puts each item's name and price on it and wires its purchase (coins or gems through its
 /// <see cref="Buyable"/>; a purchase unlocks the item for good and puts it on the horse at once),
 /// says why a purchase failed, and marks the free first item as chosen while the horse wears
 /// nothing of the list. Closing it (button or Escape) goes back home.
@@ -89,8 +88,6 @@ public sealed class CustomizeScreen : Component
 
     private void Fit(CustomizationItemUI item, int index, int count, string name, int coins, int gems, bool colour)
     {
-        var rt = item.SceneObject.RectTransform;
-        if (rt != null) rt.AnchoredPosition = new Vector2((index - (count - 1) * 0.5f) * Spacing, 0f);
         // Choosing in one list re-marks every tile, so the other list's free tile is marked again after it.
         item.GetComponent<Button>()?.OnClick.AddListener(_mark);
         var parts = item.GetComponent<ShopItemParts>();
