@@ -17,6 +17,33 @@ public sealed class PaddockSceneTests
     }
 
     [Fact]
+    public void Turning_the_view_away_points_to_every_stone_behind_it_from_the_edge_until_it_is_picked_up()
+    {
+        using var game = new ContentWorld(scene: (int)SceneType.PadockCleanUp);
+        var markers = game.World.FindFirstActive<OffScreenMarkers>()!;
+        var items = game.World.FindAllActive<LitterItem>();
+        game.Frame();
+        Assert.All(markers.markers, m => Assert.False(m.SceneObject.ActiveSelf, "everything is in view at the start"));
+
+        Camera.Main!.GetComponent<Hoofbeat.Content.Behaviours.LookAround>()!.TurnTo(180f);
+        game.Frame();
+        var stone = Array.FindIndex(markers.targets, t => t.Name.StartsWith("Stone", StringComparison.Ordinal));
+        var marker = markers.markers[stone];
+        Assert.All(markers.markers, m => Assert.True(m.SceneObject.ActiveSelf, "everything is behind the view"));
+        Assert.Equal("Stone", marker.infoText!.Text);
+        var at = marker.SceneObject.RectTransform!.WorldPivot;
+        Assert.InRange(at.X, marker.padding - 0.5f, 1280 - marker.padding + 0.5f);
+        Assert.InRange(at.Y, marker.padding - 0.5f, 720 - marker.padding + 0.5f);
+        var onEdge = MathF.Abs(at.X - marker.padding) < 0.5f || MathF.Abs(at.X - (1280 - marker.padding)) < 0.5f
+            || MathF.Abs(at.Y - marker.padding) < 0.5f || MathF.Abs(at.Y - (720 - marker.padding)) < 0.5f;
+        Assert.True(onEdge, $"the marker sits on the padded edge, not at {at}");
+
+        items.First(i => i.SceneObject == markers.targets[stone]).PickUp();
+        game.Seconds(1);
+        Assert.False(marker.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Clearing_the_litter_and_filling_the_trough_pays_energy_health_coins_and_experience()
     {
         using var game = new ContentWorld(scene: (int)SceneType.PadockCleanUp);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game;
 using Hoofbeat.Content.Activities.Common;
 using Hoofbeat.Content.Art;
+using Hoofbeat.Content.Behaviours;
 using Hoofbeat.Content.Horse;
 using Hoofbeat.Content.Shell;
 using Hoofbeat.Engine;
@@ -67,9 +68,11 @@ public static class MuckOutScene
         var total = (float)(Piles.Length + Patches.Length);
         void ShowProgress() => hud.SetProgress((manure.currentValue + straw.currentValue) / total);
 
+        var piles = new List<SceneObject>();
         foreach (var at in Piles)
         {
             var pile = StableStall.Pile(env, at, 1.7f, shovel);
+            piles.Add(pile.SceneObject);
             pile.onScoop.AddListener(() => Play(sounds, scrape));
             pile.onShovelled.AddListener(() =>
             {
@@ -80,6 +83,10 @@ public static class MuckOutScene
             });
             pile.onShovelled.AddListener(manure.IncrementValue);
         }
+
+        // The view turns on the spot; manure out of sight is pointed to from the edge.
+        shell.Camera.SceneObject.AddComponent<LookAround>();
+        OffScreenMarkers.Build(shell.Canvas.SceneObject, shell.Camera, piles, _ => "Manure", Ui.Purple);
 
         var patches = new StrawPatch[Patches.Length];
         for (var i = 0; i < Patches.Length; i++)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game;
 using Hoofbeat.Content.Activities.Common;
 using Hoofbeat.Content.Art;
+using Hoofbeat.Content.Behaviours;
 using Hoofbeat.Content.Horse;
 using Hoofbeat.Content.Shell;
 using Hoofbeat.Engine;
@@ -42,6 +43,10 @@ public static class PaddockScene
         shell.Camera.GetComponent<PhysicsPointerRaycaster>()!.EventMask = LayerMask.Everything.Without(Layers.Horse);
 
         var total = items.Length;
+        // The view turns on the spot; stones and litter out of sight are pointed to from the edge.
+        shell.Camera.SceneObject.AddComponent<LookAround>();
+        OffScreenMarkers.Build(shell.Canvas.SceneObject, shell.Camera, items.Select(i => i.SceneObject).ToArray(),
+            o => o.Name.Contains("Stone", StringComparison.Ordinal) ? "Stone" : "Litter", Ui.Orange);
         var hud = ActivityHud.Build(shell, "Paddock", GoalText(0, total, false), Icons.Star, Ui.Orange, Reward);
 
         var sounds = shell.Canvas.SceneObject.AddComponent<AudioSource>();
