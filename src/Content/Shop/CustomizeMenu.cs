@@ -47,6 +47,7 @@ public static class CustomizeMenu
         UiFactory.Anchor(message, new Vector2(0.5f, 0f));
         view.messageText = Ui.Text(message.SceneObject, "", Vector2.Zero, new Vector2(960, 64), 38f, Ui.Ink, TextAlign.Center, true, "Message");
         view.messageBox = message.SceneObject;
+        Motion.PopIn(message.SceneObject, 0.8f, 0.2f);
         message.SceneObject.SetActive(false);
 
         var step = screen.AddComponent<CameraStepIn>();
