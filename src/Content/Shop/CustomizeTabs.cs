@@ -43,6 +43,10 @@ public sealed class CustomizeTabs : Component
             var tab = button.SceneObject.AddComponent<Tab>();
             tab.normal = Icons.Panel;
             tab.selected = Icons.Button;
+            var tint = button.SceneObject.AddComponent<TabTint>();
+            tint.chosen = Ui.Purple;
+            tint.other = Color.FromHex("#E4D6F3");
+            tint.otherText = Ui.Ink;
             var page = UiFactory.Group(panel, names[i] + " Page", new Vector2(0, -45), new Vector2(1540, 300)).SceneObject;
             var grid = UiFactory.Group(page, names[i] + " Grid", Vector2.Zero, CustomizationItemTemplate.Size).SceneObject.AddComponent<FlexibleGridLayoutGroup>();
             grid.fitType = FlexibleGridLayoutGroup.FitType.FixedRows;
