@@ -37,6 +37,11 @@ public sealed class PaddockSceneTests
         var onEdge = MathF.Abs(at.X - marker.padding) < 0.5f || MathF.Abs(at.X - (1280 - marker.padding)) < 0.5f
             || MathF.Abs(at.Y - marker.padding) < 0.5f || MathF.Abs(at.Y - (720 - marker.padding)) < 0.5f;
         Assert.True(onEdge, $"the marker sits on the padded edge, not at {at}");
+        var spots = markers.markers.Select(m => m.SceneObject.RectTransform!.WorldPivot).ToArray();
+        Assert.All(spots, p => Assert.InRange(p.X, marker.padding - 0.5f, 1280 - marker.padding + 0.5f));
+        for (var i = 0; i < spots.Length; i++)
+            for (var j = i + 1; j < spots.Length; j++)
+                Assert.True(Vector2.Distance(spots[i], spots[j]) >= markers.spacing - 0.5f, $"markers {i} and {j} do not hide each other");
 
         items.First(i => i.SceneObject == markers.targets[stone]).PickUp();
         game.Seconds(1);

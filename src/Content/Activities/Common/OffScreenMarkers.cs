@@ -54,9 +54,23 @@ public sealed class OffScreenMarkers : Component
         return watch;
     }
 
+    /// <summary>Screen pixels between the centres of two markers on the same edge.</summary>
+    public float spacing = 110f;
+
+    private Vector2[] _at = Array.Empty<Vector2>();
+    private int[] _shown = Array.Empty<int>();
+    private int[] _edge = Array.Empty<int>();
+
     protected override void OnLateFrame()
     {
         if (view == null) return;
+        if (_at.Length < markers.Length)
+        {
+            _at = new Vector2[markers.Length];
+            _shown = new int[markers.Length];
+            _edge = new int[markers.Length];
+        }
+        var count = 0;
         for (var i = 0; i < targets.Length && i < markers.Length; i++)
         {
             var target = targets[i];
@@ -64,8 +78,70 @@ public sealed class OffScreenMarkers : Component
             var aim = target.Transform.Position + new Vector3(0f, aimHeight, 0f);
             var show = target.ActiveInHierarchy && !Seen(view.WorldToViewportPoint(aim));
             if (marker.SceneObject.ActiveSelf != show) marker.SceneObject.SetActive(show);
-            if (show) marker.SetIndicatorPosition(aim);
+            if (!show) continue;
+            marker.SetIndicatorPosition(aim);
+            _at[count] = marker.SceneObject.RectTransform!.WorldPivot;
+            _shown[count++] = i;
         }
+        if (count < 2) return;
+        // Markers that land close together on an edge line up along it instead of hiding each other.
+        _pad = markers[_shown[0]].padding;
+        _width = World.Services.ScreenWidth;
+        _height = World.Services.ScreenHeight;
+        for (var edge = 0; edge < 4; edge++) Spread(count, edge, edge < 2 ? 0 : 1, _pad, (edge < 2 ? _width : _height) - _pad);
+        for (var k = 0; k < count; k++)
+        {
+            var rect = markers[_shown[k]].SceneObject.RectTransform!;
+            if (rect.WorldPivot != _at[k]) rect.SetWorldPivot(_at[k]);
+        }
+    }
+
+    private float _pad, _width, _height;
+
+    // Edges 0 bottom, 1 top, 2 left, 3 right; a corner counts as bottom or top.
+    private bool OnEdge(int k, int edge)
+    {
+        var bottom = MathX.Abs(_at[k].Y - _pad) < 1f;
+        var top = MathX.Abs(_at[k].Y - (_height - _pad)) < 1f;
+        return edge switch
+        {
+            0 => bottom,
+            1 => top,
+            2 => !bottom && !top && MathX.Abs(_at[k].X - _pad) < 1f,
+            _ => !bottom && !top && MathX.Abs(_at[k].X - (_width - _pad)) < 1f,
+        };
+    }
+
+    // The markers on one edge, in order along it, each at least a spacing from the last and all within min..max.
+    private void Spread(int count, int edge, int axis, float min, float max)
+    {
+        var n = 0;
+        for (var k = 0; k < count; k++)
+        {
+            if (!OnEdge(k, edge)) continue;
+            // Insertion sort by the coordinate along the edge; a handful of markers at most.
+            var j = n++;
+            while (j > 0 && Along(_edge[j - 1], axis) > Along(k, axis))
+            {
+                _edge[j] = _edge[j - 1];
+                j--;
+            }
+            _edge[j] = k;
+        }
+        if (n < 2) return;
+        for (var j = 1; j < n; j++) SetAlong(_edge[j], axis, MathX.Max(Along(_edge[j], axis), Along(_edge[j - 1], axis) + spacing));
+        SetAlong(_edge[n - 1], axis, MathX.Min(Along(_edge[n - 1], axis), max));
+        for (var j = n - 2; j >= 0; j--) SetAlong(_edge[j], axis, MathX.Min(Along(_edge[j], axis), Along(_edge[j + 1], axis) - spacing));
+        // With more markers than the edge holds, the first ones may be pushed past its start: keep them on screen.
+        for (var j = 0; j < n; j++) SetAlong(_edge[j], axis, MathX.Max(Along(_edge[j], axis), min));
+    }
+
+    private float Along(int k, int axis) => axis == 0 ? _at[k].X : _at[k].Y;
+
+    private void SetAlong(int k, int axis, float v)
+    {
+        if (axis == 0) _at[k].X = v;
+        else _at[k].Y = v;
     }
 
     private static bool Seen(Vector3 v) =>
