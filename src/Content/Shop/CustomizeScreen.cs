@@ -16,8 +16,6 @@ namespace Hoofbeat.Content.Shop;
 /// </summary>
 public sealed class CustomizeScreen : Component
 {
-    public const float Spacing = 162f;
-
     public Customization customization = null!;
     public SceneObject home = null!;
     public Label titleText = null!;
@@ -72,21 +70,19 @@ public sealed class CustomizeScreen : Component
         _wired = true;
         var colours = customization.ColorItems;
         var tack = customization.WheelItems;
-        // Both rows start at the same left edge, so they read as one grid.
-        var columns = Math.Max(colours.Count, tack.Count);
         for (var i = 0; i < colours.Count; i++)
         {
             var offer = i < ShopCatalog.Coats.Length ? ShopCatalog.Coats[i] : null;
-            Fit(colours[i], i, columns, offer?.Name ?? "Colour", offer?.Coins ?? 0, offer?.Gems ?? 0, true);
+            Fit(colours[i], i, offer?.Name ?? "Colour", offer?.Coins ?? 0, offer?.Gems ?? 0, true);
         }
         for (var i = 0; i < tack.Count; i++)
         {
             var offer = i < ShopCatalog.Tack.Length ? ShopCatalog.Tack[i] : null;
-            Fit(tack[i], i, columns, offer?.Name ?? "Tack", offer?.Coins ?? 0, offer?.Gems ?? 0, false);
+            Fit(tack[i], i, offer?.Name ?? "Tack", offer?.Coins ?? 0, offer?.Gems ?? 0, false);
         }
     }
 
-    private void Fit(CustomizationItemUI item, int index, int count, string name, int coins, int gems, bool colour)
+    private void Fit(CustomizationItemUI item, int index, string name, int coins, int gems, bool colour)
     {
         // Choosing in one list re-marks every tile, so the other list's free tile is marked again after it.
         item.GetComponent<Button>()?.OnClick.AddListener(_mark);
