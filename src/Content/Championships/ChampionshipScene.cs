@@ -62,6 +62,7 @@ public static class ChampionshipScene
         stages.triggerStartOnAwake = true;
         stages.levelStartUI = startUi;
         stages.requirementsNotMet = screens.requirementsPopUp.SceneObject;
+        stages.championshipGems = StageTuning.ChampionshipGems;
         stages.onLevelStart.AddListener(screens.ShowStart);
         screens.stages = stages;
     }
