@@ -293,7 +293,7 @@ public sealed class World
             return;
         }
         if (target.DestroyPending) return;
-        target.DestroyPending = true;
+        target.Stage = LifeStage.Destroying;
         _destroyQueue.Add(target);
     }
 

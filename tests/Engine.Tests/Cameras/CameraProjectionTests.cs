@@ -137,4 +137,20 @@ public sealed class CameraProjectionTests : IDisposable
         Assert.Equal(50f, cam.FieldOfView);
         Assert.True(_t.Log.Contains(LogLevel.Warning, "field of view"));
     }
+
+    [Theory]
+    [InlineData(960f, 540f, 5f)]
+    [InlineData(0f, 0f, 12f)]
+    [InlineData(1700f, 200f, 2.5f)]
+    public void Screen_points_at_a_depth_go_to_the_world_and_back(float sx, float sy, float depth)
+    {
+        var cam = MakeCamera(60f);
+        cam.Transform.Position = new Vector3(-2f, 1f, 4f);
+        cam.Transform.Rotation = MathX.Euler(10f, -40f, 0f);
+        var world = cam.ScreenToWorldPoint(new Vector3(sx, sy, depth));
+        var back = cam.WorldToScreenPoint(world);
+        Assert.Equal(sx, back.X, 1);
+        Assert.Equal(sy, back.Y, 1);
+        Assert.Equal(depth, back.Z, 3);
+    }
 }
