@@ -11,11 +11,7 @@ namespace Hoofbeat.Content.Art;
 /// </summary>
 public static class MaterialLibrary
 {
-    private static Dictionary<string, Material> _byName = new();
-
-    static MaterialLibrary() => ClassCaches.Register(() => { lock (Sync) _byName = new Dictionary<string, Material>(); });
-
-    private static readonly object Sync = new();
+    private static readonly WorldCache<string, Material> ByName = new();
 
     public static Material Grass => Get("grass", () => Matte("Grass", Palette.MeadowGreen));
     public static Material GrassDark => Get("grass.dark", () => Matte("GrassDark", Palette.MeadowGreenDark));
@@ -132,14 +128,5 @@ public static class MaterialLibrary
 
     private static string Key<T>(T value) where T : struct, Enum => value.ToString().ToLowerInvariant();
 
-    private static Material Get(string key, Func<Material> make)
-    {
-        lock (Sync)
-        {
-            if (_byName.TryGetValue(key, out var m)) return m;
-            m = make();
-            _byName[key] = m;
-            return m;
-        }
-    }
+    private static Material Get(string key, Func<Material> make) => ByName.GetOrAdd(key, make);
 }
