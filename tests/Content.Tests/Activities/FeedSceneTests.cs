@@ -1,3 +1,4 @@
+using Hoofbeat.Content.Activities;
 using Hoofbeat.Engine;
 using System.Numerics;
 using Game;
@@ -76,11 +77,11 @@ public sealed class FeedSceneTests
         }
 
         Assert.True(hud.finishedScreen.ActiveSelf, "the finished panel shows");
-        Assert.Equal(energy + FeedScene.Reward.Energy, horse.energy);
-        Assert.Equal(health + FeedScene.Reward.Health, horse.health);
-        Assert.Equal(xp + FeedScene.Reward.Xp, horse.xp);
-        Assert.Equal(coins + FeedScene.Reward.Coins, GameManager.Instance.currentCoins);
-        Assert.Equal((energy + FeedScene.Reward.Energy).ToString(), StatsUIManager.Instance!.energy.statText.Text);
+        Assert.Equal(energy + ActivityCatalog.Feed.Reward.Energy, horse.energy);
+        Assert.Equal(health + ActivityCatalog.Feed.Reward.Health, horse.health);
+        Assert.Equal(xp + ActivityCatalog.Feed.Reward.Xp, horse.xp);
+        Assert.Equal(coins + ActivityCatalog.Feed.Reward.Coins, GameManager.Instance.currentCoins);
+        Assert.Equal((energy + ActivityCatalog.Feed.Reward.Energy).ToString(), StatsUIManager.Instance!.energy.statText.Text);
 
         game.Input.Click(hud.backButton.SceneObject.RectTransform!.WorldRect.Center);
         Assert.True(game.StepUntil(() => game.World.Scenes.ActiveScene?.Name == "MainMenu", 12), "the button leads back to the yard");

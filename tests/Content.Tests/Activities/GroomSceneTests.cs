@@ -1,3 +1,4 @@
+using Hoofbeat.Content.Activities;
 using System.Numerics;
 using Game;
 using Hoofbeat.Content.Activities.Common;
@@ -57,10 +58,10 @@ public sealed class GroomSceneTests
         Assert.True(hud.finishedScreen.ActiveSelf, "the finished panel shows");
         game.Frame();
         Assert.Empty(game.World.FindAllWithTag(FoamBlob.Tag));
-        Assert.Equal(Math.Min(100, love + GroomScene.Reward.Love), horse.love);
-        Assert.Equal(Math.Min(100, health + GroomScene.Reward.Health), horse.health);
-        Assert.Equal(xp + GroomScene.Reward.Xp, horse.xp);
-        Assert.Equal(coins + GroomScene.Reward.Coins, GameManager.Instance.currentCoins);
+        Assert.Equal(Math.Min(100, love + ActivityCatalog.Groom.Reward.Love), horse.love);
+        Assert.Equal(Math.Min(100, health + ActivityCatalog.Groom.Reward.Health), horse.health);
+        Assert.Equal(xp + ActivityCatalog.Groom.Reward.Xp, horse.xp);
+        Assert.Equal(coins + ActivityCatalog.Groom.Reward.Coins, GameManager.Instance.currentCoins);
         Assert.Equal(horse.love.ToString(), StatsUIManager.Instance!.love.statText.Text);
     }
 

@@ -1,3 +1,4 @@
+using Hoofbeat.Content.Activities;
 using System.Numerics;
 using Game;
 using Hoofbeat.Content.Activities.Common;
@@ -55,10 +56,10 @@ public sealed class MuckOutSceneTests
         game.Seconds(MuckOutScene.FinishDelaySeconds + 0.3);
 
         Assert.True(hud.finishedScreen.ActiveSelf);
-        Assert.Equal(energy + MuckOutScene.Reward.Energy, horse.energy);
-        Assert.Equal(Math.Min(100, love + MuckOutScene.Reward.Love), horse.love);
-        Assert.Equal(xp + MuckOutScene.Reward.Xp, horse.xp);
-        Assert.Equal(coins + MuckOutScene.Reward.Coins, GameManager.Instance.currentCoins);
+        Assert.Equal(energy + ActivityCatalog.MuckOut.Reward.Energy, horse.energy);
+        Assert.Equal(Math.Min(100, love + ActivityCatalog.MuckOut.Reward.Love), horse.love);
+        Assert.Equal(xp + ActivityCatalog.MuckOut.Reward.Xp, horse.xp);
+        Assert.Equal(coins + ActivityCatalog.MuckOut.Reward.Coins, GameManager.Instance.currentCoins);
         Assert.Equal(horse.love.ToString(), StatsUIManager.Instance!.love.statText.Text);
     }
 }

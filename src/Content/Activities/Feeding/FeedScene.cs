@@ -21,8 +21,6 @@ namespace Hoofbeat.Content.Activities.Feeding;
 /// </summary>
 public static class FeedScene
 {
-    public static readonly ActivityReward Reward = new(Coins: 60, Xp: 25, Health: 6, Energy: 22);
-
     /// <summary>Amount added per second while pouring: slow enough to stop inside the band by eye.</summary>
     public const float PourSpeed = 0.4f;
 
@@ -45,7 +43,7 @@ public static class FeedScene
         for (var i = 0; i < Names.Length; i++)
             goals[i] = $"{i + 1}/{Names.Length}  {Names[i]}: slide the scoop over it, hold to pour, let go in the green band";
 
-        var hud = ActivityHud.Build(shell, "Feeding", goals[0], Icons.Energy, Ui.Green, Reward);
+        var hud = ActivityHud.Build(shell, ActivityCatalog.Feed, goals[0]);
         var meter = FeedMeter.Build(shell.Canvas.SceneObject, Names);
         var hint = Ui.Text(shell.Canvas.SceneObject, "", new Vector2(0, 240), new Vector2(1000, 50), 34f, Ui.Ink, TextAlign.Center, true, "Feed Hint");
         UiFactory.Anchor(hint, new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f));

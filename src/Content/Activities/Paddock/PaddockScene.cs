@@ -22,7 +22,6 @@ namespace Hoofbeat.Content.Activities.Paddock;
 /// </summary>
 public static class PaddockScene
 {
-    public static readonly ActivityReward Reward = new(Coins: 50, Xp: 20, Health: 15, Energy: 20);
     public const float FinishDelaySeconds = 1.2f;
     public const int PumpSteps = 4;
 
@@ -42,7 +41,7 @@ public static class PaddockScene
         shell.Camera.GetComponent<PhysicsPointerRaycaster>()!.EventMask = LayerMask.Everything.Without(Layers.Horse);
 
         var total = items.Length;
-        var hud = ActivityHud.Build(shell, "Paddock", GoalText(0, total, false), Icons.Star, Ui.Orange, Reward);
+        var hud = ActivityHud.Build(shell, ActivityCatalog.Paddock, GoalText(0, total, false));
 
         var sounds = shell.Canvas.SceneObject.AddComponent<AudioSource>();
         var pop = ClipSynth.Chirp("Pick", 500f, 900f, 0.12f, 0.3f, Waveform.Triangle);
