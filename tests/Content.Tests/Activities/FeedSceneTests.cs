@@ -105,10 +105,10 @@ public sealed class FeedSceneTests
         game.Input.MovePointer(FeedPoint(system.feeds[0]));
         game.Input.PressPointer();
         game.Frame(5);
-        Assert.Equal((int)Hoofbeat.Content.Horse.HorsePose.Eat, animator.GetInteger("state"));
+        Assert.Equal((int)AIAnimationState.Eat, animator.GetInteger("state"));
         game.Input.ReleasePointer();
         game.Frame(2);
-        Assert.Equal((int)Hoofbeat.Content.Horse.HorsePose.Idle, animator.GetInteger("state"));
+        Assert.Equal((int)AIAnimationState.Idle, animator.GetInteger("state"));
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed class MuckOutSceneTests
             Assert.False(patch.MarkerShown, "the outline goes once the straw is down");
         }
         game.Frame();
-        Assert.Equal((int)HorsePose.Sleep, animator.GetInteger("state"));
+        Assert.Equal((int)AIAnimationState.Sleep, animator.GetInteger("state"));
         Assert.False(hud.finishedScreen.ActiveSelf);
         game.Seconds(MuckOutScene.FinishDelaySeconds + 0.3);
 

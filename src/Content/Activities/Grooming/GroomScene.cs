@@ -79,7 +79,7 @@ public static class GroomScene
             shower.Enabled = false;
             toolLabel.Text = "";
             hud.SetGoal("All clean and shiny!");
-            shell.Horse.Animator.SetInteger("state", (int)HorsePose.Love);
+            shell.Horse.Animator.SetInteger("state", (int)AIAnimationState.Love);
             hud.Finish();
         });
     }

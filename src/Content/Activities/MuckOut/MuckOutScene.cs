@@ -105,7 +105,7 @@ public static class MuckOutScene
         straw.onValueAchieved.AddListener(() =>
         {
             hud.SetGoal("A fresh bed! Your horse is dozing off…");
-            shell.Horse.Animator.SetInteger(HorsePoseAnimator.StateHash, (int)HorsePose.Sleep);
+            shell.Horse.Animator.SetInteger(HorsePoseAnimator.StateHash, (int)AIAnimationState.Sleep);
             Play(sounds, sigh);
             finish.StartTimer();
         });

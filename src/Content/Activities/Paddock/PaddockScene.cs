@@ -104,7 +104,7 @@ public static class PaddockScene
         {
             hud.SetGoal("The paddock is spotless!");
             grazing.Stop();
-            shell.Horse.Animator.SetInteger(HorsePoseAnimator.StateHash, (int)HorsePose.Love);
+            shell.Horse.Animator.SetInteger(HorsePoseAnimator.StateHash, (int)AIAnimationState.Love);
             Play(sounds, whinny);
             finish.StartTimer();
         });
@@ -127,9 +127,9 @@ public static class PaddockScene
         loop.playOnAwake = true;
         loop.isLooping = true;
         var graze = new SequenceEvent { name = "Graze", delay = 2.5f };
-        graze.onEventRaied.AddListener(() => animator.SetInteger(HorsePoseAnimator.StateHash, (int)HorsePose.Eat));
+        graze.onEventRaied.AddListener(() => animator.SetInteger(HorsePoseAnimator.StateHash, (int)AIAnimationState.Eat));
         var look = new SequenceEvent { name = "Look up", delay = 6f };
-        look.onEventRaied.AddListener(() => animator.SetInteger(HorsePoseAnimator.StateHash, (int)HorsePose.Idle));
+        look.onEventRaied.AddListener(() => animator.SetInteger(HorsePoseAnimator.StateHash, (int)AIAnimationState.Idle));
         loop.sequenceEvents = new[] { graze, look };
         return loop;
     }

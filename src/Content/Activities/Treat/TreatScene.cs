@@ -76,7 +76,7 @@ public static class TreatScene
         counter.onValueAchieved.AddListener(() =>
         {
             hud.SetGoal("All better! Your horse feels much healthier");
-            shell.Horse.Animator.SetInteger(HorsePoseAnimator.StateHash, (int)HorsePose.Love);
+            shell.Horse.Animator.SetInteger(HorsePoseAnimator.StateHash, (int)AIAnimationState.Love);
             Play(sounds, whinny);
             finish.StartTimer();
         });
