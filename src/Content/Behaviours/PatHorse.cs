@@ -1,7 +1,7 @@
-using Hoofbeat.Content.Horse;
-using Hoofbeat.Engine;
 using System.Numerics;
 using Game;
+using Hoofbeat.Content.Horse;
+using Hoofbeat.Engine;
 using Hoofbeat.Engine.Animation;
 using Hoofbeat.Engine.Cameras;
 using Hoofbeat.Engine.Ui;

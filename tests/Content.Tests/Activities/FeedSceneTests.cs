@@ -1,9 +1,9 @@
-using Hoofbeat.Content.Activities;
-using Hoofbeat.Engine;
 using System.Numerics;
 using Game;
+using Hoofbeat.Content.Activities;
 using Hoofbeat.Content.Activities.Common;
 using Hoofbeat.Content.Activities.Feeding;
+using Hoofbeat.Engine;
 using Hoofbeat.Engine.Cameras;
 using Hoofbeat.Engine.Input;
 using Hoofbeat.Engine.Ui;

@@ -1,6 +1,6 @@
-using Hoofbeat.Content.Activities;
 using System.Numerics;
 using Game;
+using Hoofbeat.Content.Activities;
 using Hoofbeat.Content.Activities.Common;
 using Hoofbeat.Content.Activities.Grooming;
 using Hoofbeat.Engine.Cameras;
@@ -22,14 +22,14 @@ public sealed class GroomSceneTests
     {
         var horse = GameManager.Instance!.horse.Transform.Position;
         for (var pass = 0; pass < 12 && !done(); pass++)
-        for (var row = 0; row < 6 && !done(); row++)
-        {
-            var y = 0.92f + row * 0.09f + (pass % 3) * 0.03f;
-            var from = OnScreen(horse + new Vector3(-0.85f, y, 0.3f));
-            var to = OnScreen(horse + new Vector3(0.85f, y, 0.3f));
-            if (pass % 2 == 1) (from, to) = (to, from);
-            game.Input.Drag(from, to, 40);
-        }
+            for (var row = 0; row < 6 && !done(); row++)
+            {
+                var y = 0.92f + row * 0.09f + (pass % 3) * 0.03f;
+                var from = OnScreen(horse + new Vector3(-0.85f, y, 0.3f));
+                var to = OnScreen(horse + new Vector3(0.85f, y, 0.3f));
+                if (pass % 2 == 1) (from, to) = (to, from);
+                game.Input.Drag(from, to, 40);
+            }
     }
 
     [Fact]

@@ -1,6 +1,6 @@
-using Hoofbeat.Content.Activities;
 using System.Numerics;
 using Game;
+using Hoofbeat.Content.Activities;
 using Hoofbeat.Content.Activities.Common;
 using Hoofbeat.Content.Activities.Treat;
 using Hoofbeat.Engine.Cameras;

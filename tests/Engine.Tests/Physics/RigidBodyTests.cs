@@ -1,5 +1,5 @@
-using Hoofbeat.Engine;
 using System.Numerics;
+using Hoofbeat.Engine;
 using Hoofbeat.Engine.Physics;
 
 namespace Hoofbeat.Engine.Tests.Physics;
