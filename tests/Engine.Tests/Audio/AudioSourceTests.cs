@@ -163,4 +163,20 @@ public sealed class AudioSourceTests
         Assert.True(source.IsPlaying);
         Assert.Equal(1f, source.Time, 2);
     }
+
+    [Fact]
+    public void The_module_lists_playing_and_paused_sources_in_the_order_they_started()
+    {
+        using var t = new TestWorld();
+        var first = Make(t, 5f);
+        var second = new SceneObject("Effect").AddComponent<AudioSource>();
+        second.Clip = ClipSynth.Tone("B", 660f, 5f);
+        second.Play();
+        first.Play();
+        first.Pause();
+        var module = t.World.Module<AudioModule>();
+        Assert.Equal(new[] { second, first }, module.ActiveSources);
+        second.Stop();
+        Assert.Equal(new[] { first }, module.ActiveSources);
+    }
 }
