@@ -26,7 +26,7 @@ internal static class ScenesProbe
     public static void Run(string[] args)
     {
         var sampleTypes = args.Contains("types");
-        _verbose = args.Contains("verbose");
+        Verbose = args.Contains("verbose");
         var only = args.Skip(1).Where(a => int.TryParse(a, out _)).Select(int.Parse).ToHashSet();
         // A first, unreported run compiles the shared code so the first row is not all start-up.
         Measure(SceneType.MainMenu, Mode.Idle, false, report: false);
@@ -41,7 +41,7 @@ internal static class ScenesProbe
         }
     }
 
-    private static bool _verbose;
+    private static bool Verbose;
 
     /// <summary>Play: a championship stage ridden from its Go button, or the horse scrubbed with the button held.</summary>
     private enum Mode { Idle, Input, Flyer, Play }
@@ -82,7 +82,7 @@ internal static class ScenesProbe
 
         var linesBefore = log.Lines.Count;
         using var sampler = sampleTypes ? new AllocationSampler() : null;
-        var perFrame = _verbose ? new long[frames] : null;
+        var perFrame = Verbose ? new long[frames] : null;
         var before = GC.GetAllocatedBytesForCurrentThread();
         // Timestamps rather than a Stopwatch object, so the probe itself adds nothing to the count.
         var startTicks = Stopwatch.GetTimestamp();
@@ -98,7 +98,7 @@ internal static class ScenesProbe
         var note = active == scene.ToString() ? "" : $"  (ended in {active})";
         var lines = log.Lines.Count - linesBefore;
         if (lines > 0) note += $"  ({lines} log lines, last: {log.Lines[^1].Message})";
-        if (_verbose) note += $"  [{world.AllObjects().Count()} objects, pointer on horse at {script.Horse}]";
+        if (Verbose) note += $"  [{world.AllObjects().Count()} objects, pointer on horse at {script.Horse}]";
         if (report) Console.WriteLine($"{scene,-24} {mode.ToString().ToLowerInvariant(),-8} {bytes / (double)frames,12:F1} {elapsed.TotalMilliseconds * 1000 / frames,10:F1}{note}");
         sampler?.Print();
         if (perFrame != null)
