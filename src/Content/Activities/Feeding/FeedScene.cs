@@ -26,9 +26,9 @@ public static class FeedScene
 
     private static readonly FeedStop[] Stops =
     {
-        new("Hay", 0.6f, new(-3.0f, 0f, 1.0f), static (env, at) => FeedProps.HayCrate(env, at, 10f)),
-        new("Oats", 0.35f, new(-1.85f, 0f, 1.45f), static (env, at) => FeedProps.OatSack(env, at, 0f)),
-        new("Apples", 0.5f, new(-0.6f, 0f, 1.75f), static (env, at) => FeedProps.AppleCrate(env, at, -12f)),
+        new("Hay", "crate", 0.6f, new(-3.0f, 0f, 1.0f), static (env, at) => FeedProps.HayCrate(env, at, 10f)),
+        new("Oats", "sack", 0.35f, new(-1.85f, 0f, 1.45f), static (env, at) => FeedProps.OatSack(env, at, 0f)),
+        new("Apples", "crate", 0.5f, new(-0.6f, 0f, 1.75f), static (env, at) => FeedProps.AppleCrate(env, at, -12f)),
     };
 
     public static void Build(Scene scene)
@@ -44,7 +44,10 @@ public static class FeedScene
 
         var goals = new string[Stops.Length];
         for (var i = 0; i < Stops.Length; i++)
-            goals[i] = $"{i + 1}/{Stops.Length}  {Stops[i].Name}: slide the scoop over it, hold to pour, let go in the green band";
+        {
+            var (name, holder) = (Stops[i].Name, Stops[i].Holder);
+            goals[i] = $"{i + 1}/{Stops.Length}  {name}: slide the scoop over the {holder}, hold the {name.ToLowerInvariant()} in the {holder} to pour, let go in the green band";
+        }
 
         var hud = ActivityHud.Build(shell, ActivityCatalog.Feed, goals[0]);
         var meter = FeedMeter.Build(shell.Canvas.SceneObject, Array.ConvertAll(Stops, f => f.Name));

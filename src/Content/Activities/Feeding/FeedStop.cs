@@ -7,4 +7,4 @@ namespace Hoofbeat.Content.Activities.Feeding;
 /// One feed of the meal, in serving order: its name, the amount the horse wants (0..1 of the
 /// meter), where its prop stands in the yard and how that prop is built.
 /// </summary>
-internal sealed record FeedStop(string Name, float Target, Vector3 Spot, Func<SceneObject, Vector3, SceneObject> Prop);
+internal sealed record FeedStop(string Name, string Holder, float Target, Vector3 Spot, Func<SceneObject, Vector3, SceneObject> Prop);
