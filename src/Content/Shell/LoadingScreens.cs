@@ -1,9 +1,9 @@
 using System.Numerics;
 using Hoofbeat.Content.Art;
 using Hoofbeat.Content.Behaviours;
+using Hoofbeat.Content.Championships;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Ui;
-using Hoofbeat.Content.Championships;
 using VOVIZUZ.Events;
 using VOVIZUZ.UI;
 

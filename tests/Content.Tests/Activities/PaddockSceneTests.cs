@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game;
+using Hoofbeat.Content.Activities;
 using Hoofbeat.Content.Activities.Common;
 using Hoofbeat.Content.Activities.Paddock;
 using Hoofbeat.Engine.Cameras;
@@ -79,10 +80,10 @@ public sealed class PaddockSceneTests
         game.Seconds(PaddockScene.FinishDelaySeconds + 0.3);
 
         Assert.True(hud.finishedScreen.ActiveSelf);
-        Assert.Equal(energy + PaddockScene.Reward.Energy, horse.energy);
-        Assert.Equal(Math.Min(100, health + PaddockScene.Reward.Health), horse.health);
-        Assert.Equal(xp + PaddockScene.Reward.Xp, horse.xp);
-        Assert.Equal(coins + PaddockScene.Reward.Coins, GameManager.Instance.currentCoins);
+        Assert.Equal(energy + ActivityCatalog.Paddock.Reward.Energy, horse.energy);
+        Assert.Equal(Math.Min(100, health + ActivityCatalog.Paddock.Reward.Health), horse.health);
+        Assert.Equal(xp + ActivityCatalog.Paddock.Reward.Xp, horse.xp);
+        Assert.Equal(coins + ActivityCatalog.Paddock.Reward.Coins, GameManager.Instance.currentCoins);
         Assert.Equal(horse.energy.ToString(), StatsUIManager.Instance!.energy.statText.Text);
     }
 

@@ -20,7 +20,6 @@ namespace Hoofbeat.Content.Activities.MuckOut;
 /// </summary>
 public static class MuckOutScene
 {
-    public static readonly ActivityReward Reward = new(Coins: 70, Xp: 30, Love: 18, Energy: 22);
     public const float FinishDelaySeconds = 2f;
 
     private static readonly Vector3[] Piles =
@@ -49,7 +48,7 @@ public static class MuckOutScene
         // The patches lie round the horse's hooves; clicks go past the horse to the floor.
         shell.Camera.GetComponent<PhysicsPointerRaycaster>()!.EventMask = LayerMask.Everything.Without(Layers.Horse);
 
-        var hud = ActivityHud.Build(shell, "Muck Out", ManureGoal(0), Icons.Check, Ui.Purple, Reward);
+        var hud = ActivityHud.Build(shell, ActivityCatalog.MuckOut, ManureGoal(0));
         var sounds = shell.Canvas.SceneObject.AddComponent<AudioSource>();
         var scrape = ClipSynth.NoiseBurst("Scrape", 0.3f, 0.3f, 4, 9f);
         var plop = ClipSynth.Tone("Plop", 140f, 0.14f, 0.4f, Waveform.Sine);
@@ -113,7 +112,7 @@ public static class MuckOutScene
         straw.onValueAchieved.AddListener(() =>
         {
             hud.SetGoal("A fresh bed! Your horse is dozing off…");
-            shell.Horse.Animator.SetInteger(HorsePoseAnimator.StateHash, (int)HorsePose.Sleep);
+            shell.Horse.Animator.SetInteger(HorsePoseAnimator.StateHash, (int)AIAnimationState.Sleep);
             Play(sounds, sigh);
             finish.StartTimer();
         });
