@@ -1,9 +1,9 @@
 using System.Runtime.InteropServices;
 using Hoofbeat.Content;
+using Hoofbeat.Content.Art.Painting;
 using Hoofbeat.Desktop.Host;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Hosting;
-using Hoofbeat.Content.Art.Painting;
 
 namespace Hoofbeat.App;
 

@@ -52,9 +52,8 @@ public static class ChampionshipScene
         GameplayScreen.Build(canvas, screens);
         var startUi = StagePanels.Start(canvas, screens);
         StagePanels.Pause(canvas, screens);
-        var perStar = CurrentTuning(theme).CoinsPerStar;
-        StagePanels.Results(canvas, screens, won: true, perStar);
-        StagePanels.Results(canvas, screens, won: false, perStar);
+        StagePanels.Results(canvas, screens, won: true);
+        StagePanels.Results(canvas, screens, won: false);
         screens.requirementsPopUp = StagePanels.NotFit(canvas, screens.CloseRequirements, screens.MainMenu, "Requirements Not Met");
 
         // Last, so everything it fills and starts is already there when it comes to life.
@@ -66,13 +65,6 @@ public static class ChampionshipScene
         stages.championshipGems = StageTuning.ChampionshipGems;
         stages.onLevelStart.AddListener(screens.ShowStart);
         screens.stages = stages;
-    }
-
-    // The stage this scene is about to build, so its results panel writes its reward lines ahead.
-    private static StageTuning CurrentTuning(ChampionshipTheme theme)
-    {
-        var index = ChampionshipCatalog.Levels(theme)?.CurrentLevelIndex ?? 0;
-        return StageTuning.Stages[Math.Clamp(index, 0, StageTuning.Stages.Length - 1)];
     }
 
     private static void ApplyLook(ChampionshipTheme theme, SceneShellResult shell)

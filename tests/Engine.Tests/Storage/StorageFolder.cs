@@ -19,7 +19,7 @@ public sealed class StorageFolder : IDisposable
 
     /// <summary>Every file's name and bytes, to show that nothing was touched.</summary>
     public Dictionary<string, string> Snapshot() =>
-        Directory.GetFiles(Path).ToDictionary(f => System.IO.Path.GetFileName(f), 
+        Directory.GetFiles(Path).ToDictionary(f => System.IO.Path.GetFileName(f),
             // The held lock cannot be opened by anyone else; its presence is what counts.
             f => System.IO.Path.GetFileName(f) == DataFolderLock.FileName ? "held" : Convert.ToBase64String(File.ReadAllBytes(f)));
 
