@@ -1,0 +1,31 @@
+using Hoofbeat.Engine.Ui;
+using VOVIZUZ.DataManagement;
+
+namespace Hoofbeat.Content.Settings;
+
+/// <summary>One of the game's own switches on the settings screen: its key, its default, its toggle and what applying it does.</summary>
+public sealed class StoredSwitch
+{
+    private readonly string _key;
+    private readonly bool _default;
+    private readonly Toggle _toggle;
+    private readonly Action<bool> _apply;
+
+    public StoredSwitch(string key, bool defaultOn, Toggle toggle, Action<bool> apply)
+    {
+        _key = key;
+        _default = defaultOn;
+        _toggle = toggle;
+        _apply = apply;
+    }
+
+    public bool Stored => GameOptions.Load(_key, _default);
+
+    public void Show() => _toggle.SetIsOnWithoutNotify(Stored);
+
+    public void StoreAndApply()
+    {
+        GMPlayerPrefs.SaveBool(_toggle.IsOn, _key);
+        _apply(_toggle.IsOn);
+    }
+}
