@@ -1,9 +1,11 @@
 using System.Numerics;
 using Hoofbeat.Content.Art;
+using Hoofbeat.Content.Audio;
 using Hoofbeat.Content.Championships.Course;
 using Hoofbeat.Content.Championships.Scenery;
 using Hoofbeat.Content.Championships.Screens;
 using Hoofbeat.Content.Horse;
+using Hoofbeat.Content.Settings;
 using Hoofbeat.Content.Shell;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Audio;
@@ -30,7 +32,8 @@ public static class ChampionshipScene
             HorsePosition: new Vector3(0f, 0f, CourseBuilder.StartToGate),
             HorseYaw: 0f,
             FieldOfView: 55f,
-            HomeButton: false));
+            HomeButton: false,
+            Music: MusicTrack.Championship));
         ApplyLook(theme, shell);
         Ground(theme, shell.Environment);
         theme.Dress(shell.Environment, theme);
@@ -52,6 +55,7 @@ public static class ChampionshipScene
         GameplayScreen.Build(canvas, screens);
         var startUi = StagePanels.Start(canvas, screens);
         StagePanels.Pause(canvas, screens);
+        SettingsButton.OnPausePanel(canvas, screens, shell.Settings.Settings);
         StagePanels.Results(canvas, screens, won: true, shell.Horse.Manager.coinsRewardPerStar);
         StagePanels.Results(canvas, screens, won: false, shell.Horse.Manager.coinsRewardPerStar);
         screens.requirementsPopUp = StagePanels.NotFit(canvas, screens.CloseRequirements, screens.MainMenu, "Requirements Not Met");

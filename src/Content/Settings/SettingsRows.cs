@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoofbeat.Content.Art;
 using Hoofbeat.Content.Shell;
+using Hoofbeat.Content.Shop;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Ui;
 
@@ -90,10 +91,10 @@ public sealed class SettingsRows
     /// A switch of the game's own, kept under <paramref name="key"/> (never one of the five
     /// player settings' keys): shown as stored when the screen opens, stored and applied on Apply.
     /// </summary>
-    public Toggle StoredToggle(string label, string key, bool defaultOn, Action<bool> apply, string? name = null)
+    public Toggle StoredToggle(string label, string key, bool defaultOn, Action<bool> apply, Func<bool>? current = null, string? name = null)
     {
         var toggle = Toggle(label, null, name);
-        _panel.AddOption(new StoredSwitch(key, defaultOn, toggle, apply));
+        _panel.AddOption(new StoredSwitch(key, defaultOn, toggle, apply, current));
         return toggle;
     }
 

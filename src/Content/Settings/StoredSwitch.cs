@@ -10,9 +10,12 @@ public sealed class StoredSwitch
     private readonly bool _default;
     private readonly Toggle _toggle;
     private readonly Action<bool> _apply;
+    private readonly Func<bool>? _current;
 
-    public StoredSwitch(string key, bool defaultOn, Toggle toggle, Action<bool> apply)
+    /// <param name="current">What is in force now, when that can differ from what is stored (F11 changes the window mode).</param>
+    public StoredSwitch(string key, bool defaultOn, Toggle toggle, Action<bool> apply, Func<bool>? current = null)
     {
+        _current = current;
         _key = key;
         _default = defaultOn;
         _toggle = toggle;
@@ -21,7 +24,7 @@ public sealed class StoredSwitch
 
     public bool Stored => GameOptions.Load(_key, _default);
 
-    public void Show() => _toggle.SetIsOnWithoutNotify(Stored);
+    public void Show() => _toggle.SetIsOnWithoutNotify(_current?.Invoke() ?? Stored);
 
     public void StoreAndApply()
     {
