@@ -15,6 +15,7 @@ public sealed class SettingsPanel : Component
     public WiredEvent onClosed = new();
 
     private readonly List<StoredSwitch> _options = new();
+    private (int Level, bool Shadows, int Controls, bool Music, bool Sound) _opened;
 
     public IReadOnlyList<StoredSwitch> Options => _options;
 
@@ -34,6 +35,8 @@ public sealed class SettingsPanel : Component
     {
         // Whatever was changed and not applied last time is forgotten.
         settings.LoadSettingData();
+        var s = settings;
+        _opened = (s.graphicsLevel, s.enableShadows, s.controlsType, s.enableMusic, s.enableSound);
         settings.SyncUI();
         foreach (var o in _options) o.Show();
     }
@@ -45,7 +48,16 @@ public sealed class SettingsPanel : Component
         Close();
     }
 
-    public void Back() => Close();
+    /// <summary>Leaves without storing; the choices made go back to what was in force (a key never stored keeps the field's value otherwise).</summary>
+    public void Back()
+    {
+        if (IsOpen)
+        {
+            var s = settings;
+            (s.graphicsLevel, s.enableShadows, s.controlsType, s.enableMusic, s.enableSound) = _opened;
+        }
+        Close();
+    }
 
     private void Close()
     {
