@@ -45,7 +45,7 @@ public static class ChampionshipScene
         ride.pose = horse.GetComponentInChildren<HorsePoseAnimator>();
         if (ride.pose == null) Log.Error("Championship: the horse model has no pose animator; it will not leap the jumps.");
         var hoof = horse.AddComponent<AudioSource>();
-        hoof.Clip = ClipSynth.Jump("Leap");
+        hoof.Clip = GameSounds.Whoosh;
         ride.jumpSound = hoof;
         shell.Camera.SceneObject.AddComponent<FollowCamera>().target = horse.Transform;
 

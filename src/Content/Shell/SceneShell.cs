@@ -51,6 +51,8 @@ public static class SceneShell
         var look = SceneKit.Environment(o.Environment);
         var horse = HorseStage.Spawn(o.HorsePosition, o.HorseYaw, o.ConfigureManager);
         var stats = StatsBar.Build();
+        ChimeOnShow.Attach(stats.Manager.coinAnim.SceneObject, GameSounds.Coin);
+        ChimeOnShow.Attach(stats.Manager.gemAnim.SceneObject, GameSounds.Coin, 1.25f);
         var camera = SceneKit.MainCamera(o.CameraPosition, o.CameraTarget, look, o.FieldOfView);
         var sun = SceneKit.Sun(look);
         var environment = new SceneObject("Environment");
