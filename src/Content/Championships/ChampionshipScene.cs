@@ -52,6 +52,7 @@ public static class ChampionshipScene
         var canvas = shell.Canvas.SceneObject;
         var screens = canvas.AddComponent<StageScreens>();
         screens.loader = shell.Loader;
+        screens.timeScale = canvas.AddComponent<VOVIZUZ.Utils.MiniComponents.Misc.TimeScaleChanger>();
         GameplayScreen.Build(canvas, screens);
         var startUi = StagePanels.Start(canvas, screens);
         StagePanels.Pause(canvas, screens);
