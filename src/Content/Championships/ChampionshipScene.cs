@@ -58,6 +58,7 @@ public static class ChampionshipScene
         StagePanels.Pause(canvas, screens);
         SettingsButton.OnPausePanel(canvas, screens, shell.Settings.Settings);
         StagePanels.Results(canvas, screens, won: true, shell.Horse.Manager.coinsRewardPerStar);
+        Photos.ResultsPhotoButton.Build(screens, shell.Camera, horse.Transform);
         StagePanels.Results(canvas, screens, won: false, shell.Horse.Manager.coinsRewardPerStar);
         screens.requirementsPopUp = StagePanels.NotFit(canvas, screens.CloseRequirements, screens.MainMenu, "Requirements Not Met");
 

@@ -72,7 +72,7 @@ public static class MainMenuScene
     {
         Living.YardLife.Build, Shop.HorsesMenu.Build, Shop.CustomizeMenu.Build,
         Championships.Menu.ChampionshipsMenu.Build, Settings.SettingsMenu.Build,
-        Living.YardCritters.Build, QuitQuestion.Build,
+        Living.YardCritters.Build, QuitQuestion.Build, Photos.PhotosMenu.Build,
     };
 
     /// <summary>A column of big buttons pinned to the left or right edge, centred vertically.</summary>
