@@ -18,6 +18,10 @@ internal sealed class LoopStream : IDisposable
     private readonly short[] _buffer;
     private AudioStream _stream;
     private int _position;
+    private long _lastPoll;
+
+    /// <summary>How often the card is asked whether a buffer wants refilling: asking takes the mixer's lock, so not every frame.</summary>
+    public static readonly long PollTicks = System.Diagnostics.Stopwatch.Frequency / 20;
 
     public LoopStream(AudioClip clip, float fromSeconds, float volume, float pitch)
     {
@@ -54,6 +58,9 @@ internal sealed class LoopStream : IDisposable
     /// <summary>Once a frame: refills whichever buffers the card has finished with.</summary>
     public void Update()
     {
+        var now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (now - _lastPoll < PollTicks) return;
+        _lastPoll = now;
         var guard = 0;
         while (Raylib.IsAudioStreamProcessed(_stream) && guard++ < 2) Feed();
     }

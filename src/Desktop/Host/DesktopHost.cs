@@ -103,7 +103,9 @@ public sealed class DesktopHost
             if (ran == _options.Frames && _options.ScreenshotPath is { } shot) SaveScreenshot(shot);
             Raylib.EndDrawing();
 
+            var audioStart = Stats != null ? FrameStats.Now() : 0;
             audio?.Update();
+            Stats?.AddAudio(audioStart);
             meshes.EndFrame();
             textures.EndFrame();
             RaylibLog.Drain(_world.Log);
