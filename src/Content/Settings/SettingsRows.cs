@@ -98,6 +98,20 @@ public sealed class SettingsRows
         return toggle;
     }
 
+    /// <summary>
+    /// A switch kept by someone else (another feature's own store): it shows <paramref name="current"/>
+    /// when the screen opens and hands the choice to <paramref name="apply"/> on Apply.
+    /// </summary>
+    public Toggle AppliedToggle(string label, Func<bool> current, Action<bool> apply, string? name = null)
+    {
+        var toggle = Toggle(label, null, name);
+        _panel.AddOption(new StoredSwitch(null, current(), toggle, apply, current));
+        return toggle;
+    }
+
+    /// <summary>An empty row with its label, for a control of a feature's own making.</summary>
+    public SceneObject Custom(string label, float height = RowHeight, string? name = null) => Row(label, height, name ?? label + " Row");
+
     private SceneObject Row(string label, float height, string name, float labelY = 0f)
     {
         var rt = UiFactory.Group(_content.SceneObject, name, new Vector2(0f, -_used), new Vector2(Width, height));

@@ -38,6 +38,7 @@ public static class SettingsScreen
     /// <summary>Further rows, added after the game's own in this order (other features add theirs here).</summary>
     private static readonly Action<SettingsRows>[] Sections =
     {
+        rows => rows.AppliedToggle(Ads.PersonalisedAdsRow.Text, TavrixAds.AdManager.IsPersonalisedAds, TavrixAds.AdManager.SetPersonalisedAds),
     };
 
     public static SettingsPanel Build(SceneObject canvas, GMSettings settings)

@@ -6,14 +6,15 @@ namespace Hoofbeat.Content.Settings;
 /// <summary>One of the game's own switches on the settings screen: its key, its default, its toggle and what applying it does.</summary>
 public sealed class StoredSwitch
 {
-    private readonly string _key;
+    private readonly string? _key;
     private readonly bool _default;
     private readonly Toggle _toggle;
     private readonly Action<bool> _apply;
     private readonly Func<bool>? _current;
 
     /// <param name="current">What is in force now, when that can differ from what is stored (F11 changes the window mode).</param>
-    public StoredSwitch(string key, bool defaultOn, Toggle toggle, Action<bool> apply, Func<bool>? current = null)
+    /// <param name="key">Where the game keeps it; none when <paramref name="apply"/> keeps it itself.</param>
+    public StoredSwitch(string? key, bool defaultOn, Toggle toggle, Action<bool> apply, Func<bool>? current = null)
     {
         _current = current;
         _key = key;
@@ -22,13 +23,13 @@ public sealed class StoredSwitch
         _apply = apply;
     }
 
-    public bool Stored => GameOptions.Load(_key, _default);
+    public bool Stored => _key == null ? _default : GameOptions.Load(_key, _default);
 
     public void Show() => _toggle.SetIsOnWithoutNotify(_current?.Invoke() ?? Stored);
 
     public void StoreAndApply()
     {
-        GMPlayerPrefs.SaveBool(_toggle.IsOn, _key);
+        if (_key != null) GMPlayerPrefs.SaveBool(_toggle.IsOn, _key);
         _apply(_toggle.IsOn);
     }
 }

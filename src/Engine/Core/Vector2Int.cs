@@ -1,7 +1,4 @@
 namespace Hoofbeat.Engine;
 
-/// <summary>Two whole numbers: a size or a position in pixels.</summary>
-public readonly record struct Vector2Int(int x, int y)
-{
-    public override string ToString() => $"{x}x{y}";
-}
+/// <summary>Two ints, for designer-set ranges such as a lowest and a highest count.</summary>
+public readonly record struct Vector2Int(int X, int Y);

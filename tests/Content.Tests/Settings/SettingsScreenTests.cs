@@ -116,4 +116,28 @@ public sealed class SettingsScreenTests
         var opened = Assert.Single(((RecordingUrlOpener)game.World.Services.UrlOpener).Opened);
         Assert.Equal("https://apps.hoofbeat.example/store/apps/details?id=" + game.World.Services.ApplicationIdentifier, opened);
     }
+
+    [Fact]
+    public void Personalised_ads_switch_changes_the_choice_only_on_apply()
+    {
+        using var game = new ContentWorld();
+        Assert.True(TavrixAds.AdManager.IsPersonalisedAds());
+        Click(game, "Settings Button");
+        var list = game.World.FindAllActive<ScrollView>().Single(s => s.Name == "Settings List");
+        list.ScrollBy(new System.Numerics.Vector2(0, 2000));
+        game.Frame();
+        var ads = FindToggle(game.World, "Personalised ads");
+        Assert.True(ads.IsOn);
+        Click(game, ads);
+        Click(game, "Settings Back Button");
+        Assert.True(TavrixAds.AdManager.IsPersonalisedAds(), "Back keeps the choice as it was");
+        Click(game, "Settings Button");
+        list.ScrollBy(new System.Numerics.Vector2(0, 2000));
+        game.Frame();
+        ads = FindToggle(game.World, "Personalised ads");
+        Assert.True(ads.IsOn);
+        Click(game, ads);
+        Click(game, "Settings Apply Button");
+        Assert.False(TavrixAds.AdManager.IsPersonalisedAds());
+    }
 }

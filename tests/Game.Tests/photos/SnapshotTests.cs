@@ -35,6 +35,8 @@ public sealed class SnapshotTests
         snap.Capture();
         t.Frame();
         Assert.True(t.World.Module<PhotoInbox>().WaitAll(TimeSpan.FromSeconds(30)));
+        // The outcome comes back through the main-thread queue at the next frame.
+        t.Frame();
     }
 
     [Fact]
@@ -73,6 +75,7 @@ public sealed class SnapshotTests
         Assert.False(snap.SceneObject.ActiveSelf);
         Assert.Equal(0, t.World.Module<RenderTexturePool>().LeasedCount);
         Assert.True(t.World.Module<PhotoInbox>().WaitAll(TimeSpan.FromSeconds(30)));
+        t.Frame();
         var image = PngDecoder.TryDecode(File.ReadAllBytes(path!), out _)!;
         Assert.Equal((w, h), (image.Width, image.Height));
         Assert.False(snap.IsCapturing);

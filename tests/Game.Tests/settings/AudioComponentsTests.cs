@@ -126,7 +126,7 @@ public sealed class AudioComponentsTests
             hoof.Clip = ClipSynth.Tone("Hoof", 100f, 5f);
         });
         t.Frame();
-        // The object had no source of its own: the component added one when it came to life.
+        // The object had no source of its own: adding the component added one.
         music = t.World.FindFirstActive<IgnoreAudioListenerPause>()!.GetComponent<AudioSource>()!;
         music.Clip = ClipSynth.Tone("Music", 200f, 5f);
         music.Play();

@@ -9,6 +9,7 @@ namespace Game;
 /// Gives every button loaded at its first frame a click with a slightly different pitch and
 /// volume each time, so repeated taps do not sound mechanical.
 /// </summary>
+[RequiresComponent(typeof(AudioSource))]
 public class ButtonSFX : Component
 {
     public Vector2 pitch = new(1f, 1f);
@@ -23,8 +24,8 @@ public class ButtonSFX : Component
 
     protected override void OnCreated()
     {
-        // Needs a source on its own object; one is added when the object has none.
-        if (audioSource == null) audioSource = GetComponent<AudioSource>() ?? SceneObject.AddComponent<AudioSource>();
+        // The object's own source, which the engine adds when the object has none.
+        audioSource ??= GetComponent<AudioSource>()!;
     }
 
     protected override void OnFirstFrame()

@@ -4,11 +4,11 @@ using Hoofbeat.Engine.Audio;
 namespace VOVIZUZ.Utils;
 
 /// <summary>Keeps its object's audio source playing while the game pauses all sound.</summary>
+[RequiresComponent(typeof(AudioSource))]
 public class IgnoreAudioListenerPause : Component
 {
     protected override void OnCreated()
     {
-        var source = GetComponent<AudioSource>() ?? SceneObject.AddComponent<AudioSource>();
-        source.IgnoreListenerPause = true;
+        if (GetComponent<AudioSource>() is { } source) source.IgnoreListenerPause = true;
     }
 }

@@ -40,7 +40,7 @@ public class Snapshot : Component
         }
         IsCapturing = true;
         SceneObject.SetActive(true);
-        snapshotCamera.TargetTexture = RenderTexture.GetTemporary(resolution.x, resolution.y, DepthBits);
+        snapshotCamera.TargetTexture = RenderTexture.GetTemporary(resolution.X, resolution.Y, DepthBits);
         StartRoutine(CaptureRoutine());
     }
 
