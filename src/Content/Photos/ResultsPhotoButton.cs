@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game;
 using Hoofbeat.Content.Art;
 using Hoofbeat.Content.Championships.Screens;
 using Hoofbeat.Content.Shell;
@@ -13,7 +14,8 @@ public static class ResultsPhotoButton
     public static PhotoCamera Build(StageScreens screens, Camera view, Transform horse)
     {
         var kit = PhotoCamera.Build(view, horse);
-        if (screens.resultsPanel?.FindChild("Panel") is not { } panel)
+        // The panel is the one that shows the stars, wherever the layout puts it.
+        if (screens.resultsPanel?.GetComponentInChildren<LevelFinishUI>(includeInactive: true)?.SceneObject is not { } panel)
         {
             Log.Warning("Photos: the results panel was not found; it has no camera button.");
             return kit;

@@ -74,4 +74,18 @@ public sealed class RoundSettingsTests
         game.Frame();
         Assert.False(manager.canJump);
     }
+
+    [Fact]
+    public void A_photo_from_the_results_panel_is_saved()
+    {
+        using var game = StartRound();
+        Ride(game, tap: true);
+        Assert.True(game.StepUntil(() => game.World.FindAllActive<Hoofbeat.Engine.Ui.Button>().Any(b => b.Name == "Results Camera Button"), 6), "the results panel has a camera button");
+        game.Seconds(2);
+        Click(game, "Results Camera Button");
+        game.Frame();
+        Assert.True(game.World.Module<Game.PhotoInbox>().WaitAll(TimeSpan.FromSeconds(30)));
+        game.Frame();
+        Assert.Single(Game.SnapshotFiles.List(game.World.Services.PersistentDataPath));
+    }
 }
