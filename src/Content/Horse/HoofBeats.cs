@@ -1,3 +1,4 @@
+using Game;
 using Hoofbeat.Content.Audio;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Audio;
@@ -42,8 +43,8 @@ public sealed class HoofBeats : Component
     protected override void OnFrame()
     {
         if (pose == null) return;
-        var walk = pose.WeightOf(HorsePose.Walk);
-        var run = pose.WeightOf(HorsePose.Run);
+        var walk = pose.WeightOf(AIAnimationState.Walk);
+        var run = pose.WeightOf(AIAnimationState.Run);
         var phase = pose.GaitPhase;
         var last = _lastPhase;
         _lastPhase = phase;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Hoofbeat.Content.Art;
 using Hoofbeat.Content.Audio;
-using Hoofbeat.Content.Settings;
 using Hoofbeat.Content.Behaviours;
+using Hoofbeat.Content.Settings;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Cameras;
 using Hoofbeat.Engine.Rendering;

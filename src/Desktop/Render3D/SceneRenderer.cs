@@ -132,7 +132,7 @@ internal sealed class SceneRenderer : IDisposable
         var centre = Vector3.Transform(bounds.Center, world);
         var scale = MathX.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
             MathX.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
-        var radius = bounds.Extents.Length() * scale;
+        var radius = bounds.Size.Length() * 0.5f * scale;
         return quality.Draws(radius, Vector3.Distance(centre, camPos));
     }
 

@@ -1,3 +1,4 @@
+using Game;
 using Hoofbeat.Content.Audio;
 using Hoofbeat.Content.Horse;
 using Hoofbeat.Engine.Audio;
@@ -66,17 +67,17 @@ public sealed class MusicAndSoundTests
         });
         game.Frame();
         var pose = hooves.pose!;
-        pose.State = HorsePose.Idle;
+        pose.State = AIAnimationState.Idle;
         game.Seconds(1);
         var standing = hooves.BeatCount;
         game.Seconds(2);
         Assert.Equal(standing, hooves.BeatCount);
-        pose.State = HorsePose.Walk;
+        pose.State = AIAnimationState.Walk;
         game.Seconds(1);
         var walkingFrom = hooves.BeatCount;
         game.Seconds(4);
         var walked = hooves.BeatCount - walkingFrom;
-        pose.State = HorsePose.Run;
+        pose.State = AIAnimationState.Run;
         game.Seconds(1);
         var runFrom = hooves.BeatCount;
         game.Seconds(4);

@@ -1,7 +1,7 @@
 using Game;
 using Hoofbeat.Engine;
-using VOVIZUZ.Utils.MiniComponents.Misc;
 using VOVIZUZ.LevelManagement;
+using VOVIZUZ.Utils.MiniComponents.Misc;
 using GameManager = Game.GameManager;
 
 namespace Hoofbeat.Content.Championships.Screens;
