@@ -58,7 +58,7 @@ public sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowIcon.Set(_options.WindowIcons);
         Raylib.SetTargetFPS(_options.FrameCap);
-        if (_options.Fullscreen) ToggleFullscreen();
+        if (_options.Fullscreen) _world.Services.Fullscreen = true;
         return true;
     }
 
@@ -92,7 +92,9 @@ public sealed class DesktopHost
         Stats?.Begin();
         while ((_options.Frames < 0 || ran < _options.Frames) && !_world.Services.QuitRequested && !Raylib.WindowShouldClose())
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) _world.Services.Fullscreen = !_world.Services.Fullscreen;
+            // The game's window-mode setting and F11 both go through the services.
+            if (_world.Services.Fullscreen != _fullscreen) ToggleFullscreen();
             width = Raylib.GetScreenWidth();
             height = Raylib.GetScreenHeight();
             _world.Services.ScreenWidth = width;
@@ -106,7 +108,9 @@ public sealed class DesktopHost
             if (ran == _options.Frames && _options.ScreenshotPath is { } shot) SaveScreenshot(shot);
             Raylib.EndDrawing();
 
+            var audioStart = Stats != null ? FrameStats.Now() : 0;
             audio?.Update();
+            Stats?.AddAudio(audioStart);
             meshes.EndFrame();
             textures.EndFrame();
             RaylibLog.Drain(_world.Log);
@@ -132,7 +136,13 @@ public sealed class DesktopHost
         return ran;
     }
 
-    private static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+    private bool _fullscreen;
+
+    private void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        _fullscreen = !_fullscreen;
+    }
 
     private unsafe void SaveScreenshot(string path)
     {
