@@ -91,6 +91,7 @@ public static class FeedScene
         keys.system = system;
 
         var fail = BuildFailPopup(shell, system, hud, goals, meter, keys);
+        Guide.FeedTour.Build(system, meter.Amount, meter.Target);
 
         system.onCorrectAmount.AddListener(() =>
         {
