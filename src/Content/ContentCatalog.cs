@@ -9,5 +9,6 @@ internal static class ContentCatalog
     {
         Scenes.SceneCatalog.Install,
         Gallery.GalleryScene.Install,
+        Guide.SessionGoals.Install,
     };
 }

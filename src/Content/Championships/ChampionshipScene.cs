@@ -50,6 +50,7 @@ public static class ChampionshipScene
         var screens = canvas.AddComponent<StageScreens>();
         screens.loader = shell.Loader;
         GameplayScreen.Build(canvas, screens);
+        Guide.JumpTour.Build(canvas);
         var startUi = StagePanels.Start(canvas, screens);
         StagePanels.Pause(canvas, screens);
         StagePanels.Results(canvas, screens, won: true, shell.Horse.Manager.coinsRewardPerStar);
@@ -64,6 +65,7 @@ public static class ChampionshipScene
         stages.requirementsNotMet = screens.requirementsPopUp.SceneObject;
         stages.onLevelStart.AddListener(screens.ShowStart);
         screens.stages = stages;
+        Guide.StageGoalReporter.Attach(screens.resultsPanel, stages);
     }
 
     private static void ApplyLook(ChampionshipTheme theme, SceneShellResult shell)

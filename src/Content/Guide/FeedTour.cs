@@ -32,12 +32,12 @@ public static class FeedTour
         }
         var kit = TourKit.Build("Feed");
 
-        var scoopCue = kit.Cue(ScoopHint, rail.HandleRect ?? rail.SceneObject.RectTransform!, new Vector2(0, -380));
+        var scoopCue = kit.Cue(ScoopHint, rail.HandleRect ?? rail.SceneObject.RectTransform!);
         var toHay = kit.Step<MultiTutorial>(scoopCue);
         toHay.operation = MultiTutorialOperatorType.And;
         toHay.tutorials = new Tutorial[] { Window(kit, rail, SliderValueCheckType.Greater, -HayWindow), Window(kit, rail, SliderValueCheckType.Less, HayWindow) };
 
-        var pourCue = kit.Cue(PourHint, hay.Transform, new Vector3(0f, 0.7f, 0f), new Vector2(0, -380));
+        var pourCue = kit.Cue(PourHint, hay.Transform, new Vector3(0f, 0.7f, 0f));
         var byPointer = kit.Member<EventTriggerTutorial>();
         byPointer._eventTrigger = hayTrigger;
         byPointer._eventType = PointerEventKind.PointerDown;
@@ -49,7 +49,7 @@ public static class FeedTour
         pour.operation = MultiTutorialOperatorType.Or;
         pour.tutorials = new Tutorial[] { byPointer, byKey };
 
-        var bandCue = kit.Cue(StopHint, target.HandleRect ?? amount.SceneObject.RectTransform!, new Vector2(0, -380));
+        var bandCue = kit.Cue(StopHint, target.HandleRect ?? amount.SceneObject.RectTransform!);
         var done = kit.Step<CustomTutorial>(bandCue);
         system.onCorrectAmount.AddListener(done.Complete);
 

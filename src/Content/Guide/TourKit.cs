@@ -49,22 +49,27 @@ public sealed class TourKit
         return kit;
     }
 
-    /// <summary>A cue pointing at a widget; <paramref name="hintAt"/> is the hint card's place from the top centre.</summary>
-    public SceneObject Cue(string hint, RectTransform target, Vector2 hintAt) => Cue(hint, hintAt, c => c.uiTarget = target);
+    /// <summary>Where the hint cards sit: anchored to the top or bottom centre, at this offset.</summary>
+    public Vector2 HintAnchor { get; set; } = new(0.5f, 1f);
+
+    public Vector2 HintOffset { get; set; } = new(0f, -380f);
+
+    /// <summary>A cue pointing at a widget.</summary>
+    public SceneObject Cue(string hint, RectTransform target) => Cue(hint, c => c.uiTarget = target);
 
     /// <summary>A cue pointing at a spot in the 3D scene.</summary>
-    public SceneObject Cue(string hint, Transform target, Vector3 offset, Vector2 hintAt) => Cue(hint, hintAt, c =>
+    public SceneObject Cue(string hint, Transform target, Vector3 offset) => Cue(hint, c =>
     {
         c.worldTarget = target;
         c.worldOffset = offset;
     });
 
-    private SceneObject Cue(string hint, Vector2 hintAt, Action<TourCue> aim)
+    private SceneObject Cue(string hint, Action<TourCue> aim)
     {
         var group = Ui.Screen(Canvas, "Cue: " + hint);
-        var card = Ui.Panel(group, hintAt, new Vector2(MathX.Max(560f, hint.Length * 21f + 140f), 96f), Ui.Cream.WithAlpha(0.96f), "Hint Card");
+        var card = Ui.Panel(group, HintOffset, new Vector2(MathX.Max(560f, hint.Length * 21f + 140f), 96f), Ui.Cream.WithAlpha(0.96f), "Hint Card");
         card.RaycastTarget = false;
-        UiFactory.Anchor(card, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
+        UiFactory.Anchor(card, HintAnchor, new Vector2(0.5f, 0.5f));
         var text = Ui.Text(card.SceneObject, hint, Vector2.Zero, new Vector2(card.SceneObject.RectTransform!.SizeDelta.X - 60f, 84f), 40f, Ui.Ink, TextAlign.Center, true, "Hint");
         text.RaycastTarget = false;
 

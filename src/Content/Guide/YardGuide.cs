@@ -23,12 +23,15 @@ public static class YardGuide
         if (!greet && !tour) return;
 
         var kit = TourKit.Build("Yard");
+        // Low in the middle, just above the pat hint, clear of the horse and of the goals card up top.
+        kit.HintAnchor = new Vector2(0.5f, 0f);
+        kit.HintOffset = new Vector2(0f, 215f);
         var horse = ctx.Shell.Horse.Root;
         var trigger = horse.GetComponent<EventTrigger>() ?? horse.AddComponent<EventTrigger>();
         trigger.On(PointerEventKind.PointerDown);
         var feed = FindButton(ctx.LeftColumn, "Feed");
 
-        var tapCue = kit.Cue(TapHorseHint, horse.Transform, new Vector3(0f, 1.15f, 0f), new Vector2(0, -250));
+        var tapCue = kit.Cue(TapHorseHint, horse.Transform, new Vector3(0f, 1.15f, 0f));
         var tap = kit.Step<EventTriggerTutorial>(tapCue);
         tap._eventTrigger = trigger;
         tap._eventType = PointerEventKind.PointerDown;
@@ -36,7 +39,7 @@ public static class YardGuide
         Tutorial[] steps;
         if (feed != null)
         {
-            var feedCue = kit.Cue(OpenFeedHint, feed.SceneObject.RectTransform!, new Vector2(0, -250));
+            var feedCue = kit.Cue(OpenFeedHint, feed.SceneObject.RectTransform!);
             var open = kit.Step<ButtonTutorial>(feedCue);
             open._button = feed;
             steps = new Tutorial[] { tap, open };

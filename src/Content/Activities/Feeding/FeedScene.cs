@@ -92,6 +92,7 @@ public static class FeedScene
 
         var fail = BuildFailPopup(shell, system, hud, goals, meter, keys);
         Guide.FeedTour.Build(system, meter.Amount, meter.Target);
+        hud.onFinished.AddListener(() => Guide.SessionGoals.Report(Guide.SessionGoal.Feed));
 
         system.onCorrectAmount.AddListener(() =>
         {

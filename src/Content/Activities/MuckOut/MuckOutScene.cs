@@ -65,6 +65,7 @@ public static class MuckOutScene
         finish.targetTime = FinishDelaySeconds;
         finish.onTimerFinished.AddListener(hud.Finish);
         var total = (float)(Piles.Length + Patches.Length);
+        var quests = MuckOutQuests.Build(hud, env, barrow.Transform, Piles.Length, Patches.Length);
         void ShowProgress() => hud.SetProgress((manure.currentValue + straw.currentValue) / total);
 
         foreach (var at in Piles)
@@ -79,6 +80,7 @@ public static class MuckOutScene
                 Play(sounds, plop);
             });
             pile.onShovelled.AddListener(manure.IncrementValue);
+            pile.onShovelled.AddListener(() => quests.QuestProgressed(1));
         }
 
         var patches = new StrawPatch[Patches.Length];
@@ -87,6 +89,7 @@ public static class MuckOutScene
             var patch = StableStall.Patch(env, Patches[i], i * 23f);
             patch.onSpread.AddListener(() => Play(sounds, rustle));
             patch.onSpread.AddListener(straw.IncrementValue);
+            patch.onSpread.AddListener(() => quests.QuestProgressed(1));
             patch.onNotYet.AddListener(() =>
             {
                 hud.SetGoal("Shovel out the manure first, then the fresh straw");
