@@ -18,8 +18,8 @@ public static class ActivityQuests
         var card = hud.goal.Transform.Parent!.SceneObject;
         var tab = Ui.Panel(card, new Vector2(0, -100), new Vector2(560, 56), Color.White.WithAlpha(0.95f), "Quest Tab");
         tab.RaycastTarget = false;
-        var name = Ui.Text(tab.SceneObject, "", new Vector2(-70, 0), new Vector2(380, 48), 30f, Ui.Ink, TextAlign.Left, true, "Quest Name");
-        var counter = Ui.Text(tab.SceneObject, "", new Vector2(190, 0), new Vector2(140, 48), 32f, Ui.Ink, TextAlign.Right, true, "Quest Counter");
+        var name = Ui.Text(tab.SceneObject, "", new Vector2(-70, 0), new Vector2(380, 48), 34f, Ui.Ink, TextAlign.Left, true, "Quest Name");
+        var counter = Ui.Text(tab.SceneObject, "", new Vector2(190, 0), new Vector2(140, 48), 36f, Ui.Ink, TextAlign.Right, true, "Quest Counter");
         var display = tab.SceneObject.AddComponent<QuestProgressDisplay>();
         display.progressText = counter;
 

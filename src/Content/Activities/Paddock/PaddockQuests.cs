@@ -31,7 +31,7 @@ public sealed class PaddockQuests
         var pick = new PrisonQuest
         {
             name = StonesQuest, description = "Click the stones and litter to toss them in the barrow", requiredQuantity = stones,
-            questGameObj = QuestBeacon.Build(env, "Barrow", barrow.Position + new Vector3(0f, 1.6f, 0f)), questTargetLocation = barrow,
+            questGameObj = QuestBeacon.Build(env, "Barrow", barrow.Position + new Vector3(0f, 1.25f, 0f)), questTargetLocation = barrow,
         };
         var fill = new PrisonQuest
         {
