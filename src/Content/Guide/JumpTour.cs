@@ -10,7 +10,7 @@ namespace Hoofbeat.Content.Guide;
 /// <summary>The first ride's part of the first run: jump with the JUMP button, Space or a tap on the view.</summary>
 public static class JumpTour
 {
-    public const string JumpHint = "Tap JUMP or press Space when the slider reaches the green";
+    public const string JumpHint = "Tap JUMP or press Space while the marker is in the gold window";
 
     public static void Build(SceneObject canvas)
     {
@@ -25,6 +25,8 @@ public static class JumpTour
         }
         var kit = TourKit.Build("Jump");
         kit.HintOffset = new Vector2(0f, -290f);
+        // The jump slider fills the bottom; the skip button waits top left instead.
+        kit.PlaceSkip(new Vector2(0f, 1f), new Vector2(200f, -200f));
 
         var byButton = kit.Member<ButtonTutorial>();
         byButton._button = jump;

@@ -49,6 +49,14 @@ public sealed class TourKit
         return kit;
     }
 
+    /// <summary>Moves the skip button to another corner, for screens whose bottom left is taken.</summary>
+    public void PlaceSkip(Vector2 anchor, Vector2 position)
+    {
+        var rt = Skip.SceneObject.RectTransform!;
+        rt.SetAnchor(anchor);
+        rt.AnchoredPosition = position;
+    }
+
     /// <summary>Where the hint cards sit: anchored to the top or bottom centre, at this offset.</summary>
     public Vector2 HintAnchor { get; set; } = new(0.5f, 1f);
 

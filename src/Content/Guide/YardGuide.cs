@@ -50,6 +50,9 @@ public static class YardGuide
             steps = new Tutorial[] { tap };
         }
         var player = kit.Player("Yard Tour", steps);
+        var follow = kit.Tours.AddComponent<ShownWith>();
+        follow.source = ctx.Home;
+        follow.target = kit.Canvas;
         player.onComplete.AddListener(() => FirstRunMemory.MarkDone(FirstRunPart.YardTour));
 
         if (greet)
