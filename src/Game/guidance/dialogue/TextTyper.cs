@@ -16,6 +16,8 @@ public class TextTyper : Component
     public string targetText = "";
 
     private Routine? _typing;
+    private Wait? _step;
+    private float _stepDelay = float.NaN;
 
     /// <summary>Part of the line is still to come.</summary>
     public bool IsTyping => _typing != null && !_typing.IsDone && text != null && text.Text != targetText;
@@ -47,6 +49,17 @@ public class TextTyper : Component
         _typing = null;
     }
 
+    // The wait between characters is made once per delay, not once per character.
+    private Wait Step()
+    {
+        if (_step == null || _stepDelay != delay)
+        {
+            _step = Wait.RealSeconds(delay);
+            _stepDelay = delay;
+        }
+        return _step;
+    }
+
     private IEnumerator Type()
     {
         yield return Wait.EndOfFrame;
@@ -55,7 +68,7 @@ public class TextTyper : Component
         {
             text.Text = targetText.Substring(0, i + 1);
             i++;
-            yield return Wait.RealSeconds(delay);
+            yield return Step();
         }
     }
 }
