@@ -63,7 +63,8 @@ public static class YardGreeting
         advance.system = system;
         advance.typers = new[] { narration.dialogueText!, pip.dialogueText!, horse.dialogueText! };
 
-        var tip = Ui.Text(screen, "Click or press Space to continue", new Vector2(0, 40), new Vector2(900, 50), 30f, Color.White, TextAlign.Center, true, "Continue Tip");
+        // Inside the cards' lower right corner, where the eye ends up after reading the line.
+        var tip = Ui.Text(screen, "Click or press Space to continue", new Vector2(420, 118), new Vector2(520, 44), 28f, Ui.Ink.WithAlpha(0.6f), TextAlign.Right, true, "Continue Tip");
         UiFactory.Anchor(tip, new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f));
         return new YardGreetingParts(screen, system, system.dialogueTree);
     }
