@@ -76,6 +76,8 @@ public sealed class SceneObject
     public T AddComponent<T>(T component) where T : Component
     {
         if (component.SceneObject != null) throw new InvalidOperationException("The component already belongs to an object.");
+        // What the class requires comes first, so it is there when the class itself comes to life.
+        RequiredComponents.AddMissing(this, component.GetType());
         component.Attach(this);
         _components.Add(component);
         World.Lifecycle.ComponentAdded(component);

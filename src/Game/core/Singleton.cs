@@ -27,6 +27,12 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
         }
     }
 
+    /// <summary>
+    /// <see cref="Instance"/> without its error line, for callers that ask every frame and
+    /// report a missing instance themselves.
+    /// </summary>
+    internal static T? InstanceWithoutComplaint => _instance ??= World.Current.FindFirstActive<T>();
+
     protected override void OnCreated()
     {
         var found = Instance;

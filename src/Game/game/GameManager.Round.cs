@@ -193,8 +193,9 @@ public partial class GameManager
 
     private GameplayCore? CoreOrNull()
     {
-        // Looked up without the singleton's error line, which would repeat every frame.
-        if (!IsAlive(_core) || !_core!.SceneObject.ActiveInHierarchy) _core = World.FindFirstActive<GameplayCore>();
+        // The singleton's cached instance, reachable while its screen is hidden; looked up without
+        // its error line, which would repeat every frame while no screen is loaded.
+        if (!IsAlive(_core)) _core = GameplayCore.InstanceWithoutComplaint;
         return _core;
     }
 

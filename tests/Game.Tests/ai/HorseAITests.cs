@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game;
+using Hoofbeat.Engine.Animation;
 using Hoofbeat.Engine.Navigation;
 
 namespace Hoofbeat.Game.Tests.ai;
@@ -16,6 +17,27 @@ public sealed class HorseAITests
         Assert.False(f.Agent.UpdatePosition);
         Assert.True(f.Agent.UpdateRotation);
         Assert.NotNull(f.Anim);
+    }
+
+    [Fact]
+    public void The_agent_and_animator_are_there_right_after_the_add_on_a_hidden_horse_and_during_a_scene_build()
+    {
+        using var t = new TestWorld();
+        var hidden = new SceneObject("Hidden horse");
+        hidden.SetActive(false);
+        hidden.AddComponent<HorseAI>();
+        Assert.NotNull(hidden.GetComponent<NavigationAgent>());
+        Assert.NotNull(hidden.GetComponent<Animator>());
+
+        NavigationAgent? tuned = null;
+        t.LoadScene("Paddock", _ =>
+        {
+            var horse = new SceneObject("Horse");
+            horse.AddComponent<HorseAI>();
+            tuned = horse.GetComponent<NavigationAgent>();
+            tuned!.StoppingDistance = 2f;
+        });
+        Assert.Equal(2f, tuned!.StoppingDistance);
     }
 
     [Fact]

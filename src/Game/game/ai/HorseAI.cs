@@ -12,6 +12,7 @@ namespace Game;
 /// gives the agent a speed above 0: the agent's position updates stay off, and a locomotion
 /// component of the horse walks it along the agent's path.
 /// </summary>
+[RequiresComponent(typeof(Animator), typeof(NavigationAgent))]
 public class HorseAI : Component
 {
     /// <summary>Within this distance of its target the horse walks instead of running.</summary>
@@ -37,7 +38,7 @@ public class HorseAI : Component
 
     protected override void OnCreated()
     {
-        // The horse cannot do without either; a missing one is added rather than failing later.
+        // Both are added with the component; one removed since is added again rather than failing later.
         anim = GetComponent<Animator>() ?? SceneObject.AddComponent<Animator>();
         agent = GetComponent<NavigationAgent>() ?? SceneObject.AddComponent<NavigationAgent>();
         agent.UpdatePosition = false;
