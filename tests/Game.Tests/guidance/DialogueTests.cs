@@ -78,6 +78,18 @@ public sealed class DialogueTests
         Assert.Equal(new[] { "line 0" }, heard);
     }
 
+    [Fact]
+    public void A_tree_tells_listeners_already_subscribed_its_current_line_when_it_comes_to_life()
+    {
+        using var t = new TestWorld(start: false);
+        var tree = t.World.Assets.Add(Tree(3));
+        tree.currentDialogueIndex = 1;
+        var heard = new List<string>();
+        tree.onCurrentDialogueUpdated.Add(d => heard.Add(d.value));
+        t.World.Start();
+        Assert.Equal(new[] { "line 1" }, heard);
+    }
+
     [Theory]
     [InlineData(-1, 0)]
     [InlineData(10, 3)]
