@@ -27,7 +27,9 @@ public sealed class QuestBeacon : Component
         mesh.Mesh = Primitives.Cone(8);
         mesh.SharedMaterials = new[] { MaterialLibrary.Paint(Palette.Gold) };
         mesh.CastShadows = false;
-        arrow.Transform.LocalScale = new Vector3(0.3f, -0.35f, 0.3f);
+        // Turned over rather than mirrored, so its faces stay lit from above.
+        arrow.Transform.LocalRotation = MathX.Euler(180f, 0f, 0f);
+        arrow.Transform.LocalScale = new Vector3(0.3f, 0.35f, 0.3f);
         o.AddComponent<QuestBeacon>().rest = at;
         o.SetActive(false);
         return o;

@@ -17,7 +17,7 @@ public static class MuckOutQuests
         var shovel = new PrisonQuest
         {
             name = ManureQuest, description = "Click each manure pile to shovel it into the barrow", requiredQuantity = piles,
-            questGameObj = QuestBeacon.Build(env, "Barrow", barrow.Position + new Vector3(0f, 1.5f, 0f)), questTargetLocation = barrow,
+            questGameObj = QuestBeacon.Build(env, "Barrow", barrow.Position + new Vector3(0f, 1.1f, 0f)), questTargetLocation = barrow,
         };
         var spread = new PrisonQuest
         {
