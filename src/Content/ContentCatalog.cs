@@ -9,6 +9,7 @@ internal static class ContentCatalog
     {
         Scenes.SceneCatalog.Install,
         Gallery.GalleryScene.Install,
+        BonusGame.AppleRollScene.Install,
         Guide.SessionGoals.Install,
     };
 }

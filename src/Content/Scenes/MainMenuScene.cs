@@ -70,8 +70,9 @@ public static class MainMenuScene
     /// <summary>The menu's further screens; each adds its button to a column and its screen to the canvas.</summary>
     private static readonly Action<MainMenuContext>[] Sections =
     {
-        Living.YardLife.Build, Shop.HorsesMenu.Build, Shop.CustomizeMenu.Build,
-        Championships.Menu.ChampionshipsMenu.Build, Guide.SessionGoalsCard.Build, Guide.YardGuide.Build,
+        Living.YardLife.Build, Living.YardMovables.Build, Shop.HorsesMenu.Build, Shop.CustomizeMenu.Build,
+        Championships.Menu.ChampionshipsMenu.Build, BonusGame.AppleRollMenu.Build, Ads.YardAds.Build,
+        Guide.SessionGoalsCard.Build, Guide.YardGuide.Build,
     };
 
     /// <summary>A column of big buttons pinned to the left or right edge, centred vertically.</summary>

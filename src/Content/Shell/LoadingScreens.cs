@@ -32,6 +32,7 @@ public static class LoadingScreens
         Color backdrop, Color accent, Sprite icon, string title, string tip)
     {
         var screen = Ui.Screen(root, name);
+        Ads.AdSetup.HideBannerOn(screen);
         UiFactory.FullScreenPanel(screen, backdrop);
         Ui.Title(screen, title, new Vector2(0, 220), 1400f, 72f);
 

@@ -63,6 +63,7 @@ public static class CustomizeMenu
         var close = Ui.IconButton(screen, Icons.Back, new Vector2(90, -180), 110f, view.Close, Ui.Orange, "Close Button");
         UiFactory.Anchor(close, new Vector2(0, 1), new Vector2(0.5f, 0.5f));
         screen.AddComponent<BackKey>().onBack.AddListener(view.Close);
+        Ads.CustomizeAdOffers.Build(screen);
 
         MainMenuScene.ColumnButton(ctx.RightColumn, Slot, "Customize", Ui.Purple, Icons.Heart, () =>
         {

@@ -100,8 +100,16 @@ public class Transform
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Position = position;
-        Rotation = rotation;
+        if (_parent != null)
+        {
+            Position = position;
+            Rotation = rotation;
+            return;
+        }
+        // A root moves in one go: one invalidation instead of two.
+        _localPosition = position;
+        _localRotation = Quaternion.Normalize(rotation);
+        MarkDirty();
     }
 
     /// <summary>Moves this transform under a new parent; by default its world placement is kept.</summary>
@@ -171,8 +179,15 @@ public class Transform
         return false;
     }
 
+    /// <summary>
+    /// Goes up whenever this transform or one above it moves, so a cache of something placed by it
+    /// can tell whether it is still right without recomputing it.
+    /// </summary>
+    internal int ChangeCount { get; private set; }
+
     protected void MarkDirty()
     {
+        ChangeCount++;
         // A dirty transform's children are dirty too: a child is only cleaned by reading through its parent.
         if (_worldDirty) { OnChanged(); return; }
         _worldDirty = true;

@@ -4,6 +4,9 @@ namespace Hoofbeat.Engine;
 public sealed class WorldOptions
 {
     public IClockSource? Clock { get; init; }
+
+    /// <summary>The calendar clock, for dates in file names; the system's when not set.</summary>
+    public TimeProvider? WallClock { get; init; }
     public string? DataFolder { get; init; }
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.LinuxDesktop;
     public IUrlOpener? UrlOpener { get; init; }

@@ -25,7 +25,17 @@ public sealed class CapsuleCollider : Collider
         set => _height = CheckedSize(value, _height, "height");
     }
 
-    public CapsuleAxis Axis { get; set; } = CapsuleAxis.Y;
+    private CapsuleAxis _axis = CapsuleAxis.Y;
+
+    public CapsuleAxis Axis
+    {
+        get => _axis;
+        set
+        {
+            _axis = value;
+            ShapeVersion++;
+        }
+    }
 
     internal override void BuildShape(out WorldShape shape)
     {

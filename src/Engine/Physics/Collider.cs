@@ -19,9 +19,24 @@ public abstract class Collider : Component
     internal int Id { get; }
     internal WorldShape Shape;
     internal RigidBody? BodyCache;
+    /// <summary>Goes up whenever a setting that shapes the volume changes.</summary>
+    internal int ShapeVersion;
+    /// <summary>This collider as an unmoving body of the contact solver, while a solid body exists.</summary>
+    internal Dynamics.StaticMirror? Mirror;
 
     /// <summary>Trigger volumes report who is inside them and are ignored by ray casts unless asked for.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            World.CurrentOrNull?.GetModule<PhysicsModule>()?.Changed();
+        }
+    }
+
+    private bool _isTrigger;
 
     /// <summary>Centre of the volume in the object's local space.</summary>
     public Vector3 Center
@@ -62,6 +77,7 @@ public abstract class Collider : Component
 
     protected Vector3 Checked(Vector3 value, Vector3 fallback, string what)
     {
+        ShapeVersion++;
         if (float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z)) return value;
         World.CurrentOrNull?.Log.Warning($"{GetType().Name} on '{SceneObject?.Name}': {what} {value} is not a finite vector; keeping {fallback}.");
         return fallback;
@@ -69,6 +85,7 @@ public abstract class Collider : Component
 
     protected float CheckedSize(float value, float fallback, string what)
     {
+        ShapeVersion++;
         if (float.IsFinite(value) && value >= 0f) return value;
         World.CurrentOrNull?.Log.Warning($"{GetType().Name} on '{SceneObject?.Name}': {what} {value} must be a finite non-negative number; keeping {fallback}.");
         return fallback;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hoofbeat.Engine.Cameras;
 
 namespace Hoofbeat.Engine.Physics;
@@ -21,4 +22,7 @@ public static class Physics
 
     public static int RaycastAll(Ray ray, List<RaycastHit> results, float maxDistance, LayerMask mask, TriggerQuery triggers = TriggerQuery.Ignore) =>
         M.RaycastAll(ray, results, maxDistance, mask, triggers);
+
+    public static bool CheckSphere(Vector3 center, float radius, LayerMask mask, TriggerQuery triggers = TriggerQuery.Ignore, Transform? ignore = null) =>
+        M.CheckSphere(center, radius, mask, triggers, ignore);
 }

@@ -17,43 +17,85 @@ public sealed class RigidBody : Component
     private float _maxAngularVelocity = 7f;
     private Vector3? _inertia;
     private Vector3 _force, _acceleration, _torque, _angularAcceleration;
+    private Vector3 _velocity, _angularVelocity;
+    private bool _isKinematic, _useGravity;
+
+    /// <summary>Something the contact solver must hear about changed since it last placed the body.</summary>
+    internal bool SolverStale = true;
 
     public float Mass
     {
         get => _mass;
-        set => _mass = Positive(value, _mass, "mass");
+        set { _mass = Positive(value, _mass, "mass"); SolverStale = true; }
     }
 
     /// <summary>Linear velocity, world units per second.</summary>
-    public Vector3 Velocity { get; set; }
+    public Vector3 Velocity
+    {
+        get => _velocity;
+        set { _velocity = value; SolverStale = true; }
+    }
 
     /// <summary>Angular velocity about world axes, radians per second.</summary>
-    public Vector3 AngularVelocity { get; set; }
+    public Vector3 AngularVelocity
+    {
+        get => _angularVelocity;
+        set { _angularVelocity = value; SolverStale = true; }
+    }
 
     /// <summary>A kinematic body is moved only by code: forces, torques and gravity are ignored.</summary>
-    public bool IsKinematic { get; set; }
+    public bool IsKinematic
+    {
+        get => _isKinematic;
+        set { _isKinematic = value; SolverStale = true; }
+    }
 
-    public bool UseGravity { get; set; }
+    public bool UseGravity
+    {
+        get => _useGravity;
+        set { _useGravity = value; SolverStale = true; }
+    }
+
+    /// <summary>
+    /// A solid body rests on, rolls over and stops against the scene's solid colliders, with
+    /// friction, and falls asleep when it comes to rest. Off by default, so a body moves through
+    /// everything unless its scene asks for contacts.
+    /// </summary>
+    public bool IsSolid
+    {
+        get => _isSolid;
+        set
+        {
+            if (_isSolid == value) return;
+            _isSolid = value;
+            World.CurrentOrNull?.GetModule<PhysicsModule>()?.Changed();
+        }
+    }
+
+    private bool _isSolid;
+
+    /// <summary>The body's twin in the contact solver while it is solid and live.</summary>
+    internal Dynamics.SolidBody? Solid;
 
     /// <summary>Linear damping per second.</summary>
     public float Drag
     {
         get => _drag;
-        set => _drag = NonNegative(value, _drag, "drag");
+        set { _drag = NonNegative(value, _drag, "drag"); SolverStale = true; }
     }
 
     /// <summary>Angular damping per second.</summary>
     public float AngularDrag
     {
         get => _angularDrag;
-        set => _angularDrag = NonNegative(value, _angularDrag, "angular drag");
+        set { _angularDrag = NonNegative(value, _angularDrag, "angular drag"); SolverStale = true; }
     }
 
     /// <summary>The spin is capped at this many radians per second.</summary>
     public float MaxAngularVelocity
     {
         get => _maxAngularVelocity;
-        set => _maxAngularVelocity = NonNegative(value, _maxAngularVelocity, "maximum angular velocity");
+        set { _maxAngularVelocity = NonNegative(value, _maxAngularVelocity, "maximum angular velocity"); SolverStale = true; }
     }
 
     /// <summary>
@@ -74,6 +116,7 @@ public sealed class RigidBody : Component
     public void AddForce(Vector3 force, PushMode mode = PushMode.Force)
     {
         if (!Finite(force, "force") || IsKinematic) return;
+        SolverStale = true;
         switch (mode)
         {
             case PushMode.Force: _force += force; break;
@@ -90,6 +133,7 @@ public sealed class RigidBody : Component
     public void AddTorque(Vector3 torque, PushMode mode = PushMode.Force)
     {
         if (!Finite(torque, "torque") || IsKinematic) return;
+        SolverStale = true;
         switch (mode)
         {
             case PushMode.Force: _torque += torque; break;
@@ -126,6 +170,18 @@ public sealed class RigidBody : Component
         if (angle > 1e-9f)
             t.Rotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(w), angle) * t.Rotation;
         if (v != Vector3.Zero) t.Position += v * dt;
+    }
+
+    /// <summary>The solver's result, taken back without counting as a change to hand it.</summary>
+    internal void SetSolved(Vector3 velocity, Vector3 angularVelocity) => (_velocity, _angularVelocity) = (velocity, angularVelocity);
+
+    internal bool HasPending => _force != Vector3.Zero || _acceleration != Vector3.Zero || _torque != Vector3.Zero || _angularAcceleration != Vector3.Zero;
+
+    /// <summary>Hands the continuous pushes gathered since the last step to the contact solver.</summary>
+    internal void TakePending(out Vector3 force, out Vector3 acceleration, out Vector3 torque, out Vector3 angularAcceleration)
+    {
+        (force, acceleration, torque, angularAcceleration) = (_force, _acceleration, _torque, _angularAcceleration);
+        ClearPending();
     }
 
     private void ClearPending() => _force = _acceleration = _torque = _angularAcceleration = Vector3.Zero;

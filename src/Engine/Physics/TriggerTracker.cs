@@ -34,13 +34,20 @@ internal sealed class TriggerTracker
     public void Step(List<Collider> colliders, EngineLog log)
     {
         _stamp++;
+        // Only pairs with a trigger in them matter, so each trigger is tested against the rest
+        // (a scene of many solid colliders and few triggers costs triggers × colliders, not colliders²).
+        // A pair is always touched with the earlier collider first.
         for (var i = 0; i < colliders.Count; i++)
         {
-            var a = colliders[i];
-            for (var j = i + 1; j < colliders.Count; j++)
+            var t = colliders[i];
+            if (!t.IsTrigger) continue;
+            for (var j = 0; j < colliders.Count; j++)
             {
-                var b = colliders[j];
-                if (!a.IsTrigger && !b.IsTrigger) continue;
+                if (j == i) continue;
+                var o = colliders[j];
+                // Two triggers are one pair, taken when the outer loop reaches the earlier of them.
+                if (o.IsTrigger && j < i) continue;
+                var (a, b) = i < j ? (t, o) : (o, t);
                 if (a.SceneObject == b.SceneObject) continue;
                 if (a.BodyCache != null && a.BodyCache == b.BodyCache) continue;
                 if (!ShapeOverlap.Test(a.Shape, b.Shape)) continue;

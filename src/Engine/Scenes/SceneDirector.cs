@@ -37,6 +37,9 @@ public sealed class SceneDirector
 
     public bool IsLoading => _pending.Count > 0;
 
+    /// <summary>Raised while a scene's objects are all still there, just before they go; the last moment to save them.</summary>
+    public event Action<Scene>? SceneUnloading;
+
     /// <summary>Raised after a scene's objects are gone; a good moment to store what changed in it.</summary>
     public event Action<Scene>? SceneUnloaded;
 
@@ -164,6 +167,8 @@ public sealed class SceneDirector
 
     private void Unload(Scene scene)
     {
+        try { SceneUnloading?.Invoke(scene); }
+        catch (Exception e) { _world.Log.Error($"A scene-unloading listener failed: {e}"); }
         foreach (var root in scene.RootList.ToArray()) _world.Lifecycle.DestroyNow(root);
         scene.RootList.Clear();
         scene.IsLoaded = false;

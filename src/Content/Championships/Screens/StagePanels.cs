@@ -28,6 +28,7 @@ public static class StagePanels
 
         Key(screen, Hoofbeat.Engine.Input.Key.Enter, Hoofbeat.Engine.Input.Key.Space, screens.Go);
         Key(screen, Hoofbeat.Engine.Input.Key.Escape, Hoofbeat.Engine.Input.Key.Escape, screens.MainMenu);
+        screen.AddComponent<Ads.RoundMarker>();
         var ui = panel.AddComponent<LevelUI>();
         ui.levelName = name;
         ui.levelDescription = description;
@@ -97,6 +98,8 @@ public static class StagePanels
             screens.failedPanel = screen;
         }
         Key(screen, Hoofbeat.Engine.Input.Key.Escape, Hoofbeat.Engine.Input.Key.Escape, screens.Back);
+        screen.AddComponent<Ads.RoundMarker>().finished = true;
+        if (won) Ads.DoubleCoinsOffer.Build(screen);
         screen.SetActive(false);
         return finish;
     }
