@@ -50,6 +50,14 @@ public static class YardGuide
             steps = new Tutorial[] { tap };
         }
         var player = kit.Player("Yard Tour", steps);
+        // The tour's hint takes the pat hint's place while it runs; two pills there would read as clutter.
+        var patHint = ctx.Home.FindChild("Pat Hint");
+        if (patHint != null)
+        {
+            player.onStart.AddListener(() => patHint.SetActive(false));
+            player.onComplete.AddListener(() => patHint.SetActive(true));
+            kit.onSkipped.AddListener(() => patHint.SetActive(true));
+        }
         var follow = kit.Tours.AddComponent<ShownWith>();
         follow.source = ctx.Home;
         follow.target = kit.Canvas;
