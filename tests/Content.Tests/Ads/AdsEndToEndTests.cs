@@ -124,6 +124,9 @@ public sealed class AdsEndToEndTests
                 GameManager.Instance!.currentGems = CustomizeAdOffers.RemoveAdsPrice + 1;
                 Click(game, "Customize Button");
                 Click(game, "Remove Ads Button");
+                // Gems spent are worth a second thought: nothing goes until the player says yes.
+                Assert.Equal(CustomizeAdOffers.RemoveAdsPrice + 1, GameManager.Instance!.currentGems);
+                Click(game, "Confirm Yes Button");
                 Play(game, 0.2);
                 Assert.Equal(1, GameManager.Instance!.currentGems);
                 Assert.True(AdManager.isAdsRemoved());
