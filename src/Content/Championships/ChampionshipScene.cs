@@ -53,9 +53,8 @@ public static class ChampionshipScene
         Guide.JumpTour.Build(canvas);
         var startUi = StagePanels.Start(canvas, screens);
         StagePanels.Pause(canvas, screens);
-        var perStar = CurrentTuning(theme).CoinsPerStar;
-        StagePanels.Results(canvas, screens, won: true, perStar);
-        StagePanels.Results(canvas, screens, won: false, perStar);
+        StagePanels.Results(canvas, screens, won: true);
+        StagePanels.Results(canvas, screens, won: false);
         screens.requirementsPopUp = StagePanels.NotFit(canvas, screens.CloseRequirements, screens.MainMenu, "Requirements Not Met");
 
         // Last, so everything it fills and starts is already there when it comes to life.
@@ -68,13 +67,6 @@ public static class ChampionshipScene
         stages.onLevelStart.AddListener(screens.ShowStart);
         screens.stages = stages;
         Guide.StageGoalReporter.Attach(screens.resultsPanel, stages);
-    }
-
-    // The stage this scene is about to build, so its results panel writes its reward lines ahead.
-    private static StageTuning CurrentTuning(ChampionshipTheme theme)
-    {
-        var index = ChampionshipCatalog.Levels(theme)?.CurrentLevelIndex ?? 0;
-        return StageTuning.Stages[Math.Clamp(index, 0, StageTuning.Stages.Length - 1)];
     }
 
     private static void ApplyLook(ChampionshipTheme theme, SceneShellResult shell)

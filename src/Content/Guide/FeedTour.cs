@@ -19,7 +19,7 @@ public static class FeedTour
     /// <summary>How near the hay's stop on the rail the scoop must come.</summary>
     public const float HayWindow = 0.25f;
 
-    public static void Build(FeedSystem system, Slider amount, Slider target)
+    public static void Build(SceneObject canvas, FeedSystem system, Slider amount, Slider target)
     {
         if (FirstRunMemory.IsDone(FirstRunPart.FeedTour)) return;
         var rail = system.feedContainerSlider;
@@ -36,6 +36,7 @@ public static class FeedTour
         var toHay = kit.Step<MultiTutorial>(scoopCue);
         toHay.operation = MultiTutorialOperatorType.And;
         toHay.tutorials = new Tutorial[] { Window(kit, rail, SliderValueCheckType.Greater, -HayWindow), Window(kit, rail, SliderValueCheckType.Less, HayWindow) };
+        kit.Focus(toHay, canvas, RailCard(rail, canvas));
 
         var pourCue = kit.Cue(PourHint, hay.Transform, new Vector3(0f, 0.7f, 0f));
         var byPointer = kit.Member<EventTriggerTutorial>();
@@ -56,7 +57,15 @@ public static class FeedTour
         var player = kit.Player("Feed Tour", toHay, pour, done);
         player.onStart.AddListener(() => rail.Value = 1f);
         player.onComplete.AddListener(() => FirstRunMemory.MarkDone(FirstRunPart.FeedTour));
-        player.Play();
+        kit.Tours.AddComponent<PlayOnFirstFrame>().player = player;
+    }
+
+    /// <summary>The card under the canvas that holds the rail, so its feed names come up with it.</summary>
+    private static RectTransform RailCard(Slider rail, SceneObject canvas)
+    {
+        var t = rail.Transform;
+        while (t.Parent != null && t.Parent != canvas.Transform) t = t.Parent;
+        return (t as RectTransform) ?? rail.SceneObject.RectTransform!;
     }
 
     private static SliderTutorial Window(TourKit kit, Slider rail, SliderValueCheckType check, float value)

@@ -100,6 +100,18 @@ public sealed class TourKit
         return step;
     }
 
+    /// <summary>
+    /// While <paramref name="step"/> runs, everything on <paramref name="canvas"/> but
+    /// <paramref name="element"/> is dimmed and out of reach, so the tap can only go where the hand points.
+    /// </summary>
+    public void Focus(Tutorial step, SceneObject canvas, RectTransform element)
+    {
+        var overlay = FocusOverlay.Build(canvas, "Tour Focus");
+        step.onStart.AddListener(() => overlay.Show(element));
+        step.onComplete.AddListener(overlay.Hide);
+        onSkipped.AddListener(overlay.Hide);
+    }
+
     /// <summary>A member of a combined step: it has no cue of its own.</summary>
     public T Member<T>() where T : Tutorial, new() => Tours.AddComponent<T>();
 

@@ -42,6 +42,7 @@ public static class YardGuide
             var feedCue = kit.Cue(OpenFeedHint, feed.SceneObject.RectTransform!);
             var open = kit.Step<ButtonTutorial>(feedCue);
             open._button = feed;
+            kit.Focus(open, ctx.Shell.Canvas.SceneObject, feed.SceneObject.RectTransform!);
             steps = new Tutorial[] { tap, open };
         }
         else
@@ -77,7 +78,7 @@ public static class YardGuide
             greeting.System.SceneObject.SetActive(true);
             kit.Skip.SceneObject.SetActive(true);
         }
-        else player.Play();
+        else kit.Tours.AddComponent<PlayOnFirstFrame>().player = player;
     }
 
     /// <summary>The button under <paramref name="root"/> whose label reads <paramref name="text"/>.</summary>

@@ -57,6 +57,7 @@ public static class HorsesMenu
         view.needText = Ui.Text(forSale, "", new Vector2(0, -90), new Vector2(460, 44), 32f, Ui.Ink, TextAlign.Center, false, "Need");
         view.ownedGroup = owned;
         view.forSaleGroup = forSale;
+        HorsesOverview.Build(screen, view, selection, ctx.Shell.Horse.Horse.horses);
 
         view.statsPanel = HorseStatsPanel.Build(screen);
         view.confirm = ConfirmDialog.Build(screen, "Horse Purchase Dialog");

@@ -93,6 +93,7 @@ public sealed class DesktopHost
             height = Raylib.GetScreenHeight();
             _world.Services.ScreenWidth = width;
             _world.Services.ScreenHeight = height;
+            _world.Services.IsMinimized = Raylib.IsWindowMinimized();
 
             Raylib.BeginDrawing();
             _world.Step();

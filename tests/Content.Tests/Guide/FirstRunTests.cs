@@ -63,10 +63,17 @@ public sealed class FirstRunTests
         game.Input.Click(OnScreen(horse));
         game.Frame();
         Assert.Equal(YardGuide.OpenFeedHint, ShownHint(game));
-        var feed = YardGuide.FindButton(game.World.AllObjects().First(o => o.Name == "Care Activities"), "Feed")!;
+        // Only the lifted Feed button takes a tap now: one on Championships goes nowhere.
+        var feed = game.World.FindAllActive<Button>().Single(b => b.Name == "Feed Button");
+        var championships = game.World.FindAllActive<Button>().Single(b => b.Name == "Championships Button");
+        game.Input.Click(Centre(championships));
+        game.Frame(2);
+        Assert.Equal(YardGuide.OpenFeedHint, ShownHint(game));
+        Assert.DoesNotContain(game.World.FindAllActive<Button>(), b => b.Name == "UK Championship Card");
         game.Input.Click(Centre(feed));
         Assert.True(game.StepUntil(() => game.World.Scenes.ActiveScene?.Name == "Feed", 15), "Feed opens");
         game.Frame(3);
+        Championships.ChampionshipDriver.WaitForFade(game);
     }
 
     private static void TourFeeding(ContentWorld game)

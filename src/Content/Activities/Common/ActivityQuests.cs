@@ -2,6 +2,7 @@ using System.Numerics;
 using Game;
 using Hoofbeat.Content.Shell;
 using Hoofbeat.Engine;
+using Hoofbeat.Engine.Cameras;
 using Hoofbeat.Engine.Ui;
 using VOVIZUZ.QuestSystem;
 
@@ -9,11 +10,12 @@ namespace Hoofbeat.Content.Activities.Common;
 
 /// <summary>
 /// An activity's tasks as quests, one after the other: the current one's name and counter hang
-/// under the goal card, only its own beacon shows, and finishing it moves on to the next.
+/// under the goal card, only its own beacon shows (with an edge marker while it is off screen),
+/// and finishing it moves on to the next.
 /// </summary>
 public static class ActivityQuests
 {
-    public static PrisonQuestManager Build(ActivityHud hud, params PrisonQuest[] quests)
+    public static PrisonQuestManager Build(ActivityHud hud, Camera? view, Color colour, params PrisonQuest[] quests)
     {
         var card = hud.goal.Transform.Parent!.SceneObject;
         var tab = Ui.Panel(card, new Vector2(0, -100), new Vector2(560, 56), Color.White.WithAlpha(0.95f), "Quest Tab");
@@ -35,6 +37,10 @@ public static class ActivityQuests
         manager.onCurrentQuestProgressed.AddListener(_ => display.HandleQuestProressed(manager.currentQuest));
         manager.onCurrentQuestCompleted.AddListener(manager.MoveToNextQuest);
         o.AddComponent<QuestProgressor>();
+
+        var beacons = quests.Select(q => q.questGameObj).OfType<SceneObject>().ToArray();
+        if (view != null && beacons.Length > 0)
+            OffScreenMarkers.Build(hud.Transform.Parent!.SceneObject, view, beacons, b => b.Name.Replace(" Beacon", ""), colour);
         o.SetActive(true);
         return manager;
     }

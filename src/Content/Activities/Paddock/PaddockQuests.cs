@@ -1,7 +1,9 @@
 using System.Numerics;
 using Game;
 using Hoofbeat.Content.Activities.Common;
+using Hoofbeat.Content.Shell;
 using Hoofbeat.Engine;
+using Hoofbeat.Engine.Cameras;
 
 namespace Hoofbeat.Content.Activities.Paddock;
 
@@ -26,21 +28,27 @@ public sealed class PaddockQuests
 
     public PrisonQuestManager Manager => _manager;
 
-    public static PaddockQuests Build(ActivityHud hud, SceneObject env, Transform barrow, Transform trough, int stones)
+    public static PaddockQuests Build(ActivityHud hud, Camera view, SceneObject env, Transform barrow, Transform trough, int stones)
     {
         var pick = new PrisonQuest
         {
-            name = StonesQuest, description = "Click the stones and litter to toss them in the barrow", requiredQuantity = stones,
-            questGameObj = QuestBeacon.Build(env, "Barrow", barrow.Position + new Vector3(0f, 1.25f, 0f)), questTargetLocation = barrow,
+            name = StonesQuest,
+            description = "Click the stones and litter to toss them in the barrow",
+            requiredQuantity = stones,
+            questGameObj = QuestBeacon.Build(env, "Barrow", barrow.Position + new Vector3(0f, 1.25f, 0f)),
+            questTargetLocation = barrow,
         };
         var fill = new PrisonQuest
         {
-            name = TroughQuest, description = "Click the trough to pump fresh water", requiredQuantity = 1,
-            questGameObj = QuestBeacon.Build(env, "Trough", trough.Position + new Vector3(0f, 1.9f, 0f)), questTargetLocation = trough,
+            name = TroughQuest,
+            description = "Click the trough to pump fresh water",
+            requiredQuantity = 1,
+            questGameObj = QuestBeacon.Build(env, "Trough", trough.Position + new Vector3(0f, 1.9f, 0f)),
+            questTargetLocation = trough,
         };
         PaddockQuests quests = null!;
         fill.onQuestStart.AddListener(() => quests.CountTroughIfFull());
-        quests = new PaddockQuests(ActivityQuests.Build(hud, pick, fill));
+        quests = new PaddockQuests(ActivityQuests.Build(hud, view, Ui.Orange, pick, fill));
         return quests;
     }
 
