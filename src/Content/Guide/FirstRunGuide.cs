@@ -5,6 +5,8 @@ namespace Hoofbeat.Content.Guide;
 /// <summary>What the rest of the game offers the player about the guided first run.</summary>
 public static class FirstRunGuide
 {
+    public const string ReplayText = "Replay tutorial";
+
     /// <summary>
     /// "Replay tutorial": forgets that the greeting and the tours were seen and goes back to the
     /// yard, where Pip starts again from hello.

@@ -48,6 +48,9 @@ public sealed class HorsePoseAnimator : Component
 
     public bool IsJumping => _jumpAge >= 0f;
 
+    /// <summary>Where in its stride the horse is, 0..1 (the hoof beats follow it).</summary>
+    public float GaitPhase => _gaitPhase;
+
     /// <summary>How much of each state is showing (0..1), for tests and tools.</summary>
     public float WeightOf(AIAnimationState pose) => (uint)pose < StateCount ? _weights[(int)pose] : 0f;
 

@@ -49,6 +49,7 @@ public static class HorseStage
         hair.renderers = renderers;
         hair.indexes = new[] { HorseMeshes.HairSlot };
 
+        root.AddComponent<HoofBeats>();
         var horse = root.AddComponent<Game.Horse>();
         horse.horses = horses;
         horse.skinMaterialChanger = skin;

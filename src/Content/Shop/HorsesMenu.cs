@@ -27,6 +27,7 @@ public static class HorsesMenu
         view.selection = selection;
         view.home = ctx.Home;
         view.wander = ctx.Shell.Horse.Root.GetComponent<HorseWander>();
+        HorseNameTag.Build(ctx.Shell.Horse.Root, screen, ctx.Shell.Horse.Horse);
 
         var title = Ui.Title(screen, "Horses", new Vector2(0, -170), 800f, 64f);
         UiFactory.Anchor(title, new Vector2(0.5f, 1f));

@@ -53,4 +53,7 @@ public sealed class PlatformServices
     }
 
     public bool ShadowsEnabled { get; set; } = true;
+
+    /// <summary>Fullscreen (true) or a window; the desktop host follows it at the start of each frame.</summary>
+    public bool Fullscreen { get; set; }
 }

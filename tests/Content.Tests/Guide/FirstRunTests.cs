@@ -32,6 +32,24 @@ public sealed class FirstRunTests
         return new Vector2(p.X, p.Y);
     }
 
+    /// <summary>The yard's gear button, then the settings list scrolled down to its tutorial row.</summary>
+    private static void PressReplayInSettings(ContentWorld game)
+    {
+        game.Input.Click(Centre(game.World.FindAllActive<Button>().Single(b => b.Name == "Settings Button")));
+        game.Frame();
+        var list = game.World.FindAllActive<ScrollView>().Single(v => v.Name == "Settings List");
+        var view = list.SceneObject.RectTransform!.WorldRect;
+        var replay = game.World.FindAllActive<Button>().Single(b => b.Name == FirstRunGuide.ReplayText + " Button");
+        for (var i = 0; i < 40 && !view.Contains(Centre(replay)); i++)
+        {
+            game.Input.MovePointer(view.Center);
+            game.Input.Scroll(-1f);
+            game.Frame();
+        }
+        Assert.True(view.Contains(Centre(replay)), "the tutorial row scrolls into view");
+        game.Input.Click(Centre(replay));
+    }
+
     private static void ReadGreeting(ContentWorld game)
     {
         var tree = Greeting(game)!.system!.dialogueTree!;
@@ -121,10 +139,12 @@ public sealed class FirstRunTests
                 Assert.Null(ShownHint(again));
                 Assert.Equal(0f, again.World.FindFirstActive<FeedSystem>()!.feedContainerSlider.Value);
 
-                FirstRunGuide.Replay();
-                Assert.True(again.StepUntil(() => again.World.Scenes.ActiveScene?.Name == "MainMenu", 15), "replay goes back to the yard");
+                again.World.Scenes.Load((int)SceneType.MainMenu);
                 again.Frame(3);
-                Assert.NotNull(Greeting(again));
+                Championships.ChampionshipDriver.WaitForFade(again);
+                PressReplayInSettings(again);
+                Assert.True(again.StepUntil(() => again.World.Scenes.ActiveScene?.Name == "MainMenu" && Greeting(again) != null, 15), "replay goes back to the yard");
+                Assert.False(FirstRunMemory.IsDone(FirstRunPart.FeedTour));
             }
         }
         finally { Directory.Delete(folder, true); }

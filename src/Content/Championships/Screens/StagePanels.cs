@@ -68,7 +68,7 @@ public static class StagePanels
 
         var finish = panel.AddComponent<LevelFinishUI>();
         var chime = panel.AddComponent<AudioSource>();
-        chime.Clip = ClipSynth.Coin("Star Chime");
+        chime.Clip = Audio.GameSounds.Star;
         chime.IgnoreListenerPause = true;
         for (var i = 0; i < 3; i++)
         {
