@@ -64,7 +64,7 @@ public static class YardGreeting
         advance.typers = new[] { narration.dialogueText!, pip.dialogueText!, horse.dialogueText! };
 
         // Inside the cards' lower right corner, where the eye ends up after reading the line.
-        var tip = Ui.Text(screen, "Click or press Space to continue", new Vector2(420, 118), new Vector2(520, 44), 28f, Ui.Ink.WithAlpha(0.6f), TextAlign.Right, true, "Continue Tip");
+        var tip = Ui.Text(screen, "Click or press Space to continue", new Vector2(420, 140), new Vector2(520, 44), 28f, Ui.Ink.WithAlpha(0.6f), TextAlign.Right, true, "Continue Tip");
         UiFactory.Anchor(tip, new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f));
         return new YardGreetingParts(screen, system, system.dialogueTree);
     }
@@ -72,7 +72,8 @@ public static class YardGreeting
     /// <summary>A speech card along the bottom; speakers have a portrait and a name tag, narration has neither.</summary>
     private static DialogueSpeakerUI Panel(SceneObject screen, string name, Color? tagColour, bool portraitLeft)
     {
-        var card = Ui.Panel(screen, new Vector2(0, 230), new Vector2(1400, 280), Ui.Cream.WithAlpha(0.97f), name);
+        // Opaque and clear of the banner along the bottom edge, so nothing behind shows through the lines.
+        var card = Ui.Panel(screen, new Vector2(0, 252), new Vector2(1400, 280), Ui.Cream, name);
         card.RaycastTarget = false;
         UiFactory.Anchor(card, new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f));
         var o = card.SceneObject;

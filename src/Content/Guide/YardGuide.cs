@@ -74,6 +74,8 @@ public static class YardGuide
                 if (!FirstRunMemory.IsDone(FirstRunPart.YardTour)) player.Play();
             });
             kit.onSkipped.AddListener(() => greeting.Screen.SetActive(false));
+            // The pat hint waits for the tour, which shows and hides it in turn.
+            patHint?.SetActive(false);
             greeting.Screen.SetActive(true);
             greeting.System.SceneObject.SetActive(true);
             kit.Skip.SceneObject.SetActive(true);
