@@ -12,5 +12,6 @@ internal static class ContentCatalog
         BonusGame.AppleRollScene.Install,
         Shop.ShopCatalog.Install,
         Ads.AdSetup.Install,
+        Guide.SessionGoals.Install,
     };
 }
