@@ -1,0 +1,86 @@
+using System.Numerics;
+
+namespace Hoofbeat.Engine.Input;
+
+/// <summary>
+/// A pointer the arrows or the gamepad's stick move and Space (or A) presses, for screens whose
+/// work is dragging. While it is on and was last used, the input module reports it as the
+/// primary pointer, so everything that follows the mouse follows it; moving or pressing the real
+/// mouse hands the pointer back at once.
+/// </summary>
+public sealed class VirtualPointer
+{
+    private const float DeadZone = 0.2f;
+    private bool _enabled;
+
+    /// <summary>Turned on by a scene that needs it and off when that scene goes.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            IsActive = false;
+            _placed = false;
+        }
+    }
+
+    /// <summary>The last pointer input came from keys or the stick: the pointer is this one and is drawn.</summary>
+    public bool IsActive { get; private set; }
+
+    /// <summary>Screen pixels, origin bottom-left.</summary>
+    public Vector2 Position { get; private set; }
+
+    /// <summary>Screen heights per second at full deflection.</summary>
+    public float Speed { get; set; } = 0.7f;
+
+    /// <summary>The finger (Space or A) is down.</summary>
+    public bool IsPressed { get; private set; }
+
+    private bool _placed;
+
+    /// <summary>Puts the pointer on a point (a newly shown button, say) and makes it the pointer in use.</summary>
+    public void MoveTo(Vector2 screenPoint)
+    {
+        if (!_enabled || !float.IsFinite(screenPoint.X) || !float.IsFinite(screenPoint.Y)) return;
+        Position = screenPoint;
+        _placed = true;
+        IsActive = true;
+    }
+
+    /// <summary>One frame: the real pointer's use takes over; otherwise the move and the finger move this one.</summary>
+    internal void Step(bool realUsed, Vector2 realPointer, Vector2 move, bool finger, float seconds, Vector2 screen)
+    {
+        if (!_placed)
+        {
+            var onScreen = realPointer.X >= 0f && realPointer.Y >= 0f && realPointer.X <= screen.X && realPointer.Y <= screen.Y;
+            Position = onScreen ? realPointer : screen / 2f;
+            _placed = true;
+        }
+        if (realUsed)
+        {
+            IsActive = false;
+            IsPressed = false;
+            if (float.IsFinite(realPointer.X) && float.IsFinite(realPointer.Y)) Position = realPointer;
+            return;
+        }
+        if (move.LengthSquared() > 1f) move = Vector2.Normalize(move);
+        if (move.Length() >= DeadZone || finger) IsActive = true;
+        if (!IsActive) return;
+        if (move.Length() >= DeadZone && float.IsFinite(seconds))
+        {
+            var p = Position + move * (Speed * screen.Y * MathX.Max(0f, seconds));
+            Position = new Vector2(Math.Clamp(p.X, 0f, MathX.Max(0f, screen.X - 1f)), Math.Clamp(p.Y, 0f, MathX.Max(0f, screen.Y - 1f)));
+        }
+        IsPressed = finger;
+    }
+
+    internal void Reset()
+    {
+        _enabled = false;
+        IsActive = false;
+        IsPressed = false;
+        _placed = false;
+    }
+}
