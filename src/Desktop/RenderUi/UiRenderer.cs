@@ -62,6 +62,7 @@ internal sealed class UiRenderer : IDisposable
             }
         }
         if (scissor) Raylib.EndScissorMode();
+        FocusOverlay.Draw(_world, screenHeight);
         // Drop references so destroyed widgets are not kept alive until the next frame.
         _items.Clear();
     }

@@ -3,6 +3,7 @@ using Game;
 using Hoofbeat.Content.Activities.Common;
 using Hoofbeat.Content.Art;
 using Hoofbeat.Content.Horse;
+using Hoofbeat.Content.Behaviours;
 using Hoofbeat.Content.Shell;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Animation;
@@ -34,6 +35,7 @@ public static class PaddockScene
             CameraTarget: new Vector3(0f, 0.1f, 0.4f),
             HorsePosition: new Vector3(-2.0f, 0f, -1.9f),
             HorseYaw: 35f));
+        shell.Canvas.SceneObject.AddComponent<KeysPointer>();
         var env = shell.Environment;
         var (barrow, heap) = PaddockField.Build(env);
         var items = PaddockLitter.Build(env, barrow.Transform);

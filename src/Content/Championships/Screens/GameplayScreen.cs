@@ -109,7 +109,7 @@ public static class GameplayScreen
         button.OnClick.AddListener(() => GameplayCore.Instance?.Jump());
         var label = Ui.Text(bg.SceneObject, "JUMP", new Vector2(0, 18), new Vector2(260, 90), 72f, Color.White, TextAlign.Center, true);
         label.RaycastTarget = false;
-        var hint = Ui.Text(bg.SceneObject, "Space", new Vector2(0, -62), new Vector2(200, 44), 32f, Color.White.WithAlpha(0.9f));
+        var hint = Ui.Text(bg.SceneObject, "Space or A", new Vector2(0, -62), new Vector2(240, 44), 30f, Color.White.WithAlpha(0.9f));
         hint.RaycastTarget = false;
     }
 
