@@ -155,7 +155,7 @@ internal sealed class FocusRing
     {
         Selectable? best = null;
         var bestArea = 0f;
-        var bestOrder = 0f;
+        var bestRect = default(Rect);
         var list = _events.Selectables;
         for (var i = 0; i < list.Count; i++)
         {
@@ -163,31 +163,44 @@ internal sealed class FocusRing
             if (s == except || !Usable(s)) continue;
             var r = s.SceneObject.RectTransform!.WorldRect;
             var area = r.Width * r.Height;
-            var order = ReadingOrder(r.Center);
             var bigger = best == null || area > bestArea * 1.01f;
             var same = best != null && area >= bestArea * 0.99f && area <= bestArea * 1.01f;
-            if (bigger || (same && order < bestOrder)) { best = s; bestArea = area; bestOrder = order; }
+            if (bigger || (same && ReadsBefore(r, bestRect))) { best = s; bestArea = area; bestRect = r; }
         }
         return best;
     }
 
     private Selectable? Tabbed(Selectable from, bool backwards)
     {
-        var origin = ReadingOrder(from.SceneObject.RectTransform!.WorldRect.Center);
+        var origin = from.SceneObject.RectTransform!.WorldRect;
         Selectable? next = null, wrap = null;
-        float nextKey = 0f, wrapKey = 0f;
+        Rect nextRect = default, wrapRect = default;
         var list = _events.Selectables;
         for (var i = 0; i < list.Count; i++)
         {
             var s = list[i];
             if (s == from || !Usable(s)) continue;
-            var key = ReadingOrder(s.SceneObject.RectTransform!.WorldRect.Center);
-            if (backwards) key = -key;
-            var o = backwards ? -origin : origin;
-            if (key > o && (next == null || key < nextKey)) { next = s; nextKey = key; }
-            if (wrap == null || key < wrapKey) { wrap = s; wrapKey = key; }
+            var r = s.SceneObject.RectTransform!.WorldRect;
+            // Backwards is the same walk with "before" and "after" swapped.
+            var after = backwards ? ReadsBefore(r, origin) : ReadsBefore(origin, r);
+            if (after && (next == null || (backwards ? ReadsBefore(nextRect, r) : ReadsBefore(r, nextRect)))) { next = s; nextRect = r; }
+            if (wrap == null || (backwards ? ReadsBefore(wrapRect, r) : ReadsBefore(r, wrapRect))) { wrap = s; wrapRect = r; }
         }
         return next ?? wrap;
+    }
+
+    /// <summary>
+    /// Reading order: top rows first, then left to right. Two widgets share a row when their
+    /// centres lie closer in height than half the shorter one, so a slightly raised neighbour
+    /// still reads as the same row.
+    /// </summary>
+    private static bool ReadsBefore(Rect a, Rect b)
+    {
+        var ca = a.Center;
+        var cb = b.Center;
+        var band = MathX.Min(a.Height, b.Height) / 2f;
+        if (MathX.Abs(ca.Y - cb.Y) >= band) return ca.Y > cb.Y;
+        return ca.X < cb.X;
     }
 
     private Selectable? Nearest(Selectable from, Vector2 dir)
@@ -204,14 +217,13 @@ internal sealed class FocusRing
             var along = Vector2.Dot(d, dir);
             if (along <= 0.5f) continue;
             var across = MathX.Abs(d.X * dir.Y - d.Y * dir.X);
+            // Mostly sideways is not "in that direction": a neighbour a little higher is not "up".
+            if (across > along * 2f) continue;
             var score = along + across * 2f;
             if (score < bestScore) { bestScore = score; best = s; }
         }
         return best;
     }
-
-    /// <summary>Top rows first, then left to right; rows are bands of 24 screen pixels so a slightly lower neighbour still reads as the same row.</summary>
-    private static float ReadingOrder(Vector2 c) => -MathX.Round(c.Y / 24f) * 100000f + c.X;
 
     // ---- usable ----
 
