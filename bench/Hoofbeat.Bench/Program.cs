@@ -13,4 +13,10 @@ if (args.Length > 0 && args[0] == "scenes")
     ScenesProbe.Run(args);
     return;
 }
+// "ads" reports the ads' share of a yard frame and the main-thread queue's throughput.
+if (args.Length > 0 && args[0] == "ads")
+{
+    AdsProbe.Run();
+    return;
+}
 BenchmarkSwitcher.FromAssembly(typeof(FrameStepBench).Assembly).Run(args);

@@ -29,6 +29,7 @@ public static class ChampionshipCatalog
                     healthCost = tuning.HealthCost,
                     loveCost = tuning.LoveCost,
                     energyCost = tuning.EnergyCost,
+                    threeStarGems = tuning.ThreeStarGems,
                     minimumHorseLevel = 1 + i,
                 });
                 list.levels.Add(stage);

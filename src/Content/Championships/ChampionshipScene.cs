@@ -52,8 +52,9 @@ public static class ChampionshipScene
         GameplayScreen.Build(canvas, screens);
         var startUi = StagePanels.Start(canvas, screens);
         StagePanels.Pause(canvas, screens);
-        StagePanels.Results(canvas, screens, won: true, shell.Horse.Manager.coinsRewardPerStar);
-        StagePanels.Results(canvas, screens, won: false, shell.Horse.Manager.coinsRewardPerStar);
+        var perStar = CurrentTuning(theme).CoinsPerStar;
+        StagePanels.Results(canvas, screens, won: true, perStar);
+        StagePanels.Results(canvas, screens, won: false, perStar);
         screens.requirementsPopUp = StagePanels.NotFit(canvas, screens.CloseRequirements, screens.MainMenu, "Requirements Not Met");
 
         // Last, so everything it fills and starts is already there when it comes to life.
@@ -62,8 +63,16 @@ public static class ChampionshipScene
         stages.triggerStartOnAwake = true;
         stages.levelStartUI = startUi;
         stages.requirementsNotMet = screens.requirementsPopUp.SceneObject;
+        stages.championshipGems = StageTuning.ChampionshipGems;
         stages.onLevelStart.AddListener(screens.ShowStart);
         screens.stages = stages;
+    }
+
+    // The stage this scene is about to build, so its results panel writes its reward lines ahead.
+    private static StageTuning CurrentTuning(ChampionshipTheme theme)
+    {
+        var index = ChampionshipCatalog.Levels(theme)?.CurrentLevelIndex ?? 0;
+        return StageTuning.Stages[Math.Clamp(index, 0, StageTuning.Stages.Length - 1)];
     }
 
     private static void ApplyLook(ChampionshipTheme theme, SceneShellResult shell)

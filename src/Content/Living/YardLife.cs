@@ -37,7 +37,9 @@ public static class YardLife
         HorseLife.Activity(route, 0, HorsePose.Idle, 3f, 6f, ShowYaw);
         HorseLife.Activity(route, 1, HorsePose.Drink, 4f, 7f, 12f);
         HorseLife.Activity(route, 2, HorsePose.Eat, 5f, 9f, -33f);
-        HorseLife.Activity(route, 5, HorsePose.Sleep, 8f, 12f, 100f);
+        // Lying down it faces the camera: its outstretched head and folded legs stay clear of the
+        // trough beside the straw bed (facing the trough, the head lay in the water).
+        HorseLife.Activity(route, 5, HorsePose.Sleep, 8f, 12f, -10f);
         HorseLife.AddWandering(ctx.Shell, area, route);
     }
 }

@@ -71,7 +71,7 @@ public static class MainMenuScene
     private static readonly Action<MainMenuContext>[] Sections =
     {
         Living.YardLife.Build, Living.YardMovables.Build, Shop.HorsesMenu.Build, Shop.CustomizeMenu.Build,
-        Championships.Menu.ChampionshipsMenu.Build, BonusGame.AppleRollMenu.Build,
+        Championships.Menu.ChampionshipsMenu.Build, BonusGame.AppleRollMenu.Build, Ads.YardAds.Build,
     };
 
     /// <summary>A column of big buttons pinned to the left or right edge, centred vertically.</summary>

@@ -21,6 +21,7 @@ public static class PersistentManagers
         manager.consistentLoadingTime = MinimumLoadingSeconds;
         manager.useConsistentLoadingSpeed = true;
         manager.loadingScreens = LoadingScreens.Build(canvas.SceneObject, manager);
+        Ads.AdSetup.Manager();
         return manager;
     }
 }

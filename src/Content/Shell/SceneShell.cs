@@ -47,6 +47,8 @@ public static class SceneShell
         var sun = SceneKit.Sun(look);
         var environment = new SceneObject("Environment");
         var canvas = SceneKit.Canvas("Screens", 5);
+        // The banner belongs to the yard's home screen alone; every scene hides it as it opens.
+        Ads.AdSetup.HideBannerOn(canvas.SceneObject);
         var loader = canvas.SceneObject.AddComponent<StuntSceneLoader>();
         loader.loadingIndex = LoadingScreens.Activity;
         Button? home = null;

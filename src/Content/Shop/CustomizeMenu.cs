@@ -60,9 +60,15 @@ public static class CustomizeMenu
         step.position = new Vector3(0.45f, 1.95f, 4.9f);
         step.lookAt = new Vector3(-0.3f, 1.02f, 0f);
 
+        view.confirm = ConfirmDialog.Build(screen, "Customize Purchase Dialog");
+
         var close = Ui.IconButton(screen, Icons.Back, new Vector2(90, -180), 110f, view.Close, Ui.Orange, "Close Button");
         UiFactory.Anchor(close, new Vector2(0, 1), new Vector2(0.5f, 0.5f));
         screen.AddComponent<BackKey>().onBack.AddListener(view.Close);
+        var offers = Ads.CustomizeAdOffers.Build(screen);
+        // Removing the ads costs gems: worth a second thought like any gem item.
+        if (offers.removeAds?.GetComponent<Buyable>() is { } removal)
+            view.confirm.Guard(removal, "Remove every advert for " + removal.gemsCost + " gems?", offers.removeAds.GetComponent<Button>());
 
         MainMenuScene.ColumnButton(ctx.RightColumn, Slot, "Customize", Ui.Purple, Icons.Heart, () =>
         {

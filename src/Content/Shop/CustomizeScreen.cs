@@ -3,6 +3,7 @@ using System.Numerics;
 using Game;
 using Hoofbeat.Content.Art;
 using Hoofbeat.Content.Living;
+using Hoofbeat.Content.Shell;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Ui;
 
@@ -25,6 +26,7 @@ public sealed class CustomizeScreen : Component
     public Label messageText = null!;
     public SceneObject messageBox = null!;
     public HorseWander? wander;
+    public ConfirmDialog? confirm;
 
     private HorseAppearance? _appearance;
     private Action _mark = null!;
@@ -63,6 +65,7 @@ public sealed class CustomizeScreen : Component
 
     public void Close()
     {
+        if (confirm != null && confirm.Busy) return;
         SceneObject.SetActive(false);
         if (home != null) home.SetActive(true);
     }
@@ -105,6 +108,16 @@ public sealed class CustomizeScreen : Component
         if (colour) parts.buyable.onBuy.AddListener(() => Bought(name, () => customization.UnlockColor(at)));
         else parts.buyable.onBuy.AddListener(() => Bought(name, () => customization.UnlockWheel(at)));
         parts.buyable.onFailed.AddListener(() => Short(name, coins, gems));
+        if (confirm != null && ConfirmDialog.Worth(coins, gems)) AskFirst(item, parts, name, coins, gems);
+    }
+
+    // The tile and its price tag ask before spending more than a small sum (or any gems).
+    private void AskFirst(CustomizationItemUI item, ShopItemParts parts, string name, int coins, int gems)
+    {
+        var question = "Buy the " + name.ToLowerInvariant() + " for " + (gems > 0
+            ? gems.ToString(CultureInfo.InvariantCulture) + (gems == 1 ? " gem?" : " gems?")
+            : coins.ToString(CultureInfo.InvariantCulture) + " coins?");
+        confirm!.Guard(parts.buyable, question, parts.priceButton, item.lockedStatusObj?.GetComponent<Button>());
     }
 
     private void Bought(string name, Action unlock)

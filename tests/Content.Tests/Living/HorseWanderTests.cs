@@ -51,4 +51,24 @@ public sealed class HorseWanderTests
         Assert.True(Vector3.Distance(paused, wander.Transform.Position) < 0.01f, "the horse stands still while it shows love");
         Assert.True(game.StepUntil(() => Vector3.Distance(paused, wander.Transform.Position) > 0.5f, 15), "it wanders on afterwards");
     }
+
+    [Fact]
+    public void Lying_down_on_the_straw_its_head_and_legs_stay_out_of_the_trough()
+    {
+        using var game = new ContentWorld();
+        var (wander, ai, _) = Horse();
+        var rig = wander.SceneObject.GetComponentInChildren<HorseRig>()!;
+        var trough = game.World.AllObjects().First(o => o.Name == "WaterTrough").Transform;
+        wander.GoTo(5);
+        Assert.True(game.StepUntil(() => ai.currentState == AIState.Sleep, 25), "the horse lay down");
+        game.Seconds(2);
+        var parts = new List<Transform> { rig.Head, rig.Neck };
+        foreach (var leg in rig.Legs) parts.Add(leg.Lower);
+        foreach (var part in parts)
+        {
+            // In the trough's own frame its basin is 1.6 by 0.7 metres round its centre.
+            var local = trough.InverseTransformPoint(part.Position);
+            Assert.False(MathX.Abs(local.X) < 0.9f && MathX.Abs(local.Z) < 0.45f, $"{part.SceneObject.Name} lies in the trough at {local}");
+        }
+    }
 }

@@ -23,10 +23,11 @@ public sealed class SceneTravelTests
 
         game.Input.Click(Centre(FindButton(game.World, "Feed Button")));
         Assert.True(screen.ActiveSelf, "the activity loading screen is up");
-        game.Seconds(2.5);
+        // Halfway through the care scenes' minimum loading time.
+        game.Seconds(LoadingScreens.ActivitySeconds / 2);
         Assert.Equal("MainMenu", game.World.Scenes.ActiveScene!.Name);
         Assert.InRange(fill.FillAmount, 0.4f, 0.6f);
-        Assert.Equal("50%", percent.Text);
+        Assert.Equal(((int)Math.Round(fill.FillAmount * 100, MidpointRounding.ToEven)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%", percent.Text);
 
         Assert.True(game.StepUntil(() => game.World.Scenes.ActiveScene!.BuildIndex == (int)SceneType.Feed, 4));
         game.Frame(2);

@@ -25,8 +25,11 @@ public sealed class CustomizeScreenTests
 
     private static Customization Screen(ContentWorld game) => game.World.FindFirstActive<Customization>()!;
 
-    private static void BuyTag(ContentWorld game, CustomizationItemUI item) =>
+    private static void BuyTag(ContentWorld game, CustomizationItemUI item)
+    {
         ShopUi.Click(game, item.GetComponent<ShopItemParts>()!.priceButton);
+        ShopUi.Answer(game);
+    }
 
     private static HorseRig Rig() => GameManager.Instance!.horse.SceneObject.GetComponentInChildren<HorseRig>()!;
 

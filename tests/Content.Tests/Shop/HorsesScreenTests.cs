@@ -35,6 +35,7 @@ public sealed class HorsesScreenTests
                 var buy = ShopUi.Named<Button>(game.World, "Buy Button");
                 Assert.True(buy.Interactable);
                 ShopUi.Click(game, buy);
+                Assert.True(ShopUi.Answer(game), "a horse is worth a second thought");
                 Assert.Equal(3800, GameManager.Instance!.currentCoins);
                 Assert.Equal("3800", StatsUIManager.Instance!.coins.statText.Text);
                 // Stored at once, not only when the scene closes: a killed game keeps the horse it paid for.
@@ -69,6 +70,7 @@ public sealed class HorsesScreenTests
             Assert.Equal(canBuy, buy.Interactable);
             Assert.Equal(canBuy ? "Buy Maple for 1200 coins" : "You need 1 more coins", Text(game, "Need").Text);
             ShopUi.Click(game, buy);
+            Assert.Equal(canBuy, ShopUi.Answer(game));
             Assert.Equal(canBuy, GameManager.Instance!.horse.horseData.isUnlocked);
             Assert.Equal(canBuy ? 0 : coins, GameManager.Instance.currentCoins);
         }

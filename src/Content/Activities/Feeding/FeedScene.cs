@@ -27,6 +27,7 @@ public static class FeedScene
     public const float PourSpeed = 0.4f;
 
     private static readonly string[] Names = { "Hay", "Oats", "Apples" };
+    private static readonly string[] Holders = { "crate", "sack", "crate" };
     private static readonly float[] Targets = { 0.6f, 0.35f, 0.5f };
     private static readonly Vector3[] Spots = { new(-3.0f, 0f, 1.0f), new(-1.85f, 0f, 1.45f), new(-0.6f, 0f, 1.75f) };
 
@@ -43,7 +44,7 @@ public static class FeedScene
 
         var goals = new string[Names.Length];
         for (var i = 0; i < Names.Length; i++)
-            goals[i] = $"{i + 1}/{Names.Length}  {Names[i]}: slide the scoop over it, hold to pour, let go in the green band";
+            goals[i] = $"{i + 1}/{Names.Length}  {Names[i]}: slide the scoop over the {Holders[i]}, hold the {Names[i].ToLowerInvariant()} in the {Holders[i]} to pour, let go in the green band";
 
         var hud = ActivityHud.Build(shell, "Feeding", goals[0], Icons.Energy, Ui.Green, Reward);
         var meter = FeedMeter.Build(shell.Canvas.SceneObject, Names);

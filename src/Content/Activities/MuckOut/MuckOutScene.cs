@@ -30,7 +30,7 @@ public static class MuckOutScene
 
     private static readonly Vector3[] Patches =
     {
-        new(-2.6f, 0f, -0.2f), new(-0.9f, 0f, 0.4f), new(0.8f, 0f, 0.5f), new(2.5f, 0f, 0.6f), new(2.6f, 0f, -1.3f),
+        new(-2.6f, 0f, -0.2f), new(-0.9f, 0f, 0.4f), new(0.8f, 0f, 0.5f), new(1.3f, 0f, -1.05f), new(2.6f, 0f, -1.3f),
     };
 
     public static void Build(Scene scene)

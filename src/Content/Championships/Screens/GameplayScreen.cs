@@ -47,7 +47,7 @@ public static class GameplayScreen
 
         core.perfectScore = PopUp(root, "Perfect", "PERFECT!", "+2 points", Palette.Gold, Icons.Star);
         core.goodScore = PopUp(root, "Good", "GOOD", "+1 point", Ui.Green, Icons.Check);
-        core.badScore = PopUp(root, "Bad", "CLUMSY…", "pole down, no points", Ui.Red, Icons.Close);
+        core.badScore = PopUp(root, "Bad", "TOO LATE", "pole down, no points", Ui.Red, Icons.Close);
         return core;
     }
 
@@ -128,19 +128,22 @@ public static class GameplayScreen
     private static SceneObject PopUp(SceneObject parent, string name, string title, string detail, Color colour, Sprite icon)
     {
         // The round toggles the childless host; its picture fades with it (see ScorePopUp).
-        var host = UiFactory.Group(parent, name + " Pop-up", new Vector2(0, 190), new Vector2(620, 220)).SceneObject;
-        var panel = Ui.Panel(parent, new Vector2(0, 190), new Vector2(620, 220), Ui.Cream, name + " Pop-up Look");
+        var host = UiFactory.Group(parent, name + " Pop-up", new Vector2(0, 190), new Vector2(860, 220)).SceneObject;
+        var panel = Ui.Panel(parent, new Vector2(0, 190), new Vector2(860, 220), Ui.Cream, name + " Pop-up Look");
         panel.RaycastTarget = false;
         var o = panel.SceneObject;
         var fade = o.AddComponent<CanvasGroup>();
         fade.Alpha = 0f;
         fade.BlocksRaycasts = false;
-        var ring = UiFactory.Image(o, Icons.Circle, new Vector2(-220, 0), new Vector2(150, 150), colour, "Badge");
+        var ring = UiFactory.Image(o, Icons.Circle, new Vector2(-330, 0), new Vector2(150, 150), colour, "Badge");
         ring.RaycastTarget = false;
         var img = UiFactory.Image(ring.SceneObject, icon, Vector2.Zero, new Vector2(96, 96), name: "Icon");
         img.RaycastTarget = false;
-        Ui.Text(o, title, new Vector2(80, 30), new Vector2(420, 100), 78f, colour, TextAlign.Center, true, "Title");
-        Ui.Text(o, detail, new Vector2(80, -58), new Vector2(420, 50), 34f, Ui.Ink, TextAlign.Center, false, "Detail");
+        var heading = Ui.Text(o, title, new Vector2(75, 30), new Vector2(640, 100), 72f, colour, TextAlign.Center, true, "Title");
+        var line = Ui.Text(o, detail, new Vector2(75, -58), new Vector2(660, 50), 32f, Ui.Ink, TextAlign.Center, false, "Detail");
+        var verdict = host.AddComponent<JumpVerdictText>();
+        verdict.title = heading;
+        verdict.detail = line;
         var popUp = host.AddComponent<ScorePopUp>();
         popUp.look = o.RectTransform;
         popUp.fade = fade;

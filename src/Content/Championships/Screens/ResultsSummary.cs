@@ -13,6 +13,9 @@ public sealed class ResultsSummary : Component
     public Label? reward;
     public Label? nextLabel;
 
+    /// <summary>The gem prizes of this win, if any: a first three-star clear, a whole championship.</summary>
+    public Label? bonus;
+
     // The reward lines for 0 to 3 stars, written when the scene is built so the end of a ride makes no garbage.
     private readonly string[] _rewards = new string[4];
     private int _perStar = -1;
@@ -22,6 +25,33 @@ public sealed class ResultsSummary : Component
     {
         _perStar = perStar;
         for (var i = 0; i < _rewards.Length; i++) _rewards[i] = RewardText(i * perStar);
+    }
+
+    // The stage manager pays its prizes as it stores the win, just after this panel shows.
+    private PrisonLevelManager? _stages;
+    private (int, int) _bonusShown = (-1, -1);
+
+    protected override void OnLateFrame() => ShowBonus();
+
+    private void ShowBonus()
+    {
+        if (bonus == null) return;
+        var paid = _stages != null ? (_stages.threeStarGemsPaid, _stages.championshipGemsPaid) : (0, 0);
+        if (paid == _bonusShown) return;
+        _bonusShown = paid;
+        bonus.Text = BonusText(_stages);
+    }
+
+    private static string BonusText(PrisonLevelManager? stages)
+    {
+        if (stages == null) return "";
+        var three = stages.threeStarGemsPaid;
+        var whole = stages.championshipGemsPaid;
+        if (three > 0 && whole > 0)
+            return string.Format(CultureInfo.InvariantCulture, "Championship won! +{0} gems, and +{1} for your first three stars here", whole, three);
+        if (whole > 0) return string.Format(CultureInfo.InvariantCulture, "Championship won! +{0} gems and a rosette for the yard", whole);
+        if (three > 0) return string.Format(CultureInfo.InvariantCulture, "First three-star clear of this stage: +{0} {1}", three, three == 1 ? "gem" : "gems");
+        return "";
     }
 
     private static string RewardText(int coins) => string.Format(CultureInfo.InvariantCulture, "+{0} coins   +50 XP", coins);
@@ -46,9 +76,13 @@ public sealed class ResultsSummary : Component
             if (manager.NetReward > 0) bar.PlayCoinAnimation();
             bar.PlayXPAnimation();
         }
+        var stageManager = World.FindFirstActive<PrisonLevelManager>();
+        _stages = stageManager;
+        _bonusShown = (-1, -1);
+        ShowBonus();
         if (nextLabel != null)
         {
-            var stages = World.FindFirstActive<PrisonLevelManager>()?.levelsData;
+            var stages = stageManager?.levelsData;
             var last = stages == null || stages.CurrentLevelIndex + 1 >= stages.levels.Count;
             nextLabel.Text = last ? "Finish" : "Next stage";
         }

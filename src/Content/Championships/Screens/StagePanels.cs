@@ -23,11 +23,13 @@ public static class StagePanels
         var name = Ui.Text(panel, "", new Vector2(0, 112), new Vector2(1100, 70), 48f, Ui.Ink, TextAlign.Center, true, "Stage Name");
         var description = Ui.Text(panel, "", new Vector2(0, 18), new Vector2(1050, 120), 36f, Ui.Ink.WithAlpha(0.85f), name: "Stage Description");
         Ui.Button(panel, "Go!", new Vector2(170, -125), new Vector2(420, 120), screens.Go, Ui.Green, Icons.Check, 56f, "Go Button");
-        Ui.Button(panel, "Menu", new Vector2(-250, -125), new Vector2(300, 110), screens.MainMenu, Ui.Orange, Icons.Back, name: "Start Menu Button");
+        Ui.Button(panel, "Menu", new Vector2(-250, -125), new Vector2(300, 110), screens.BackOut, Ui.Orange, Icons.Back, name: "Start Menu Button");
         Ui.Text(panel, "Enter, Space or A to start", new Vector2(170, -212), new Vector2(500, 40), 28f, Ui.Ink.WithAlpha(0.7f));
+        Ui.Text(panel, "Esc or B: back, entry given back", new Vector2(-250, -212), new Vector2(420, 40), 28f, Ui.Ink.WithAlpha(0.7f), name: "Refund Hint");
 
         Key(screen, Hoofbeat.Engine.Input.Key.Enter, Hoofbeat.Engine.Input.Key.Space, screens.Go);
-        Key(screen, Hoofbeat.Engine.Input.Key.Escape, Hoofbeat.Engine.Input.Key.Escape, screens.MainMenu);
+        Key(screen, Hoofbeat.Engine.Input.Key.Escape, Hoofbeat.Engine.Input.Key.Escape, screens.BackOut);
+        screen.AddComponent<Ads.RoundMarker>();
         var ui = panel.AddComponent<LevelUI>();
         ui.levelName = name;
         ui.levelDescription = description;
@@ -53,7 +55,11 @@ public static class StagePanels
     {
         var screen = Ui.Screen(canvas, won ? "Results Panel" : "Failed Panel");
         Ui.Veil(screen);
-        var panel = Ui.Panel(screen, new Vector2(0, -30), new Vector2(1240, 780)).SceneObject;
+        // The results and the list of jumps side by side, shrunk together on a narrow window.
+        var row = UiFactory.Group(screen, "Results Row", new Vector2(0, -30), new Vector2(1860, 780)).SceneObject;
+        row.AddComponent<Menu.FitToWidth>().width = 1900f;
+        var panel = Ui.Panel(row, new Vector2(-305, 0), new Vector2(1240, 780)).SceneObject;
+        JumpListPanel.Build(row, new Vector2(630, 0), MaxJumps());
         Ui.Title(panel, won ? "Stage complete!" : "Round failed", new Vector2(0, 300), 1100f, 80f);
         var headline = Ui.Text(panel, "", new Vector2(0, 210), new Vector2(1100, 64), 46f, Ui.Ink, TextAlign.Center, true, "Headline");
 
@@ -80,6 +86,7 @@ public static class StagePanels
         summary.headline = headline;
         summary.reward = reward;
         summary.Prepare(coinsPerStar);
+        summary.bonus = Ui.Text(panel, "", new Vector2(0, -180), new Vector2(1180, 44), 32f, Color.FromHex("#2F7FB8"), TextAlign.Center, true, "Bonus");
 
         if (won)
         {
@@ -97,28 +104,38 @@ public static class StagePanels
             screens.failedPanel = screen;
         }
         Key(screen, Hoofbeat.Engine.Input.Key.Escape, Hoofbeat.Engine.Input.Key.Escape, screens.Back);
+        screen.AddComponent<Ads.RoundMarker>().finished = true;
+        if (won) Ads.DoubleCoinsOffer.Build(screen);
         screen.SetActive(false);
         return finish;
+    }
+
+    private static int MaxJumps()
+    {
+        var max = 0;
+        foreach (var stage in StageTuning.Stages) max = Math.Max(max, stage.Jumps);
+        return max;
     }
 
     public static FitnessPopUp NotFit(SceneObject canvas, Action close, Action? toMenu = null, string name = "Not Fit Pop-up")
     {
         var screen = Ui.Screen(canvas, name);
         Ui.Veil(screen);
-        var panel = Ui.Panel(screen, Vector2.Zero, new Vector2(1100, 560)).SceneObject;
-        var icon = UiFactory.Image(panel, Icons.Health, new Vector2(-430, 190), new Vector2(90, 90), name: "Icon");
+        // Wide and tall enough for one line per short stat, all three at once.
+        var panel = Ui.Panel(screen, Vector2.Zero, new Vector2(1400, 620)).SceneObject;
+        var icon = UiFactory.Image(panel, Icons.Health, new Vector2(-480, 220), new Vector2(90, 90), name: "Icon");
         icon.RaycastTarget = false;
-        Ui.Title(panel, "Your horse needs a rest", new Vector2(40, 190), 900f, 60f);
-        var message = Ui.Text(panel, "", new Vector2(0, 40), new Vector2(1000, 170), 40f, Ui.Ink, TextAlign.Center, false, "Message");
+        Ui.Title(panel, "Your horse needs a rest", new Vector2(40, 220), 900f, 60f);
+        var message = Ui.Text(panel, "", new Vector2(0, 45), new Vector2(1320, 230), 40f, Ui.Ink, TextAlign.Center, false, "Message");
         var popUp = screen.AddComponent<FitnessPopUp>();
         popUp.message = message;
         popUp.icon = icon;
         if (toMenu != null)
         {
-            Ui.Button(panel, "Close", new Vector2(-220, -170), new Vector2(340, 110), close, Ui.Grey, Icons.Close, name: "Close Button");
-            Ui.Button(panel, "Go to the yard", new Vector2(190, -170), new Vector2(440, 110), toMenu, Ui.Green, Icons.Heart, name: "Yard Button");
+            Ui.Button(panel, "Close", new Vector2(-220, -200), new Vector2(340, 110), close, Ui.Grey, Icons.Close, name: "Close Button");
+            Ui.Button(panel, "Go to the yard", new Vector2(190, -200), new Vector2(440, 110), toMenu, Ui.Green, Icons.Heart, name: "Yard Button");
         }
-        else Ui.Button(panel, "Close", new Vector2(0, -170), new Vector2(360, 110), close, Ui.Grey, Icons.Close, name: "Close Button");
+        else Ui.Button(panel, "Close", new Vector2(0, -200), new Vector2(360, 110), close, Ui.Grey, Icons.Close, name: "Close Button");
         // Escape is the owning screen's: it closes this pop-up first.
         screen.SetActive(false);
         return popUp;

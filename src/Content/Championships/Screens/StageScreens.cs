@@ -27,6 +27,8 @@ public sealed class StageScreens : Component
     {
         if (startPanel == null || !startPanel.ActiveSelf) return;
         startPanel.SetActive(false);
+        // From here on the entry is spent: backing out of a ride under way gives nothing back.
+        StageEntryLedger.Ridden();
         GameplayCore.Instance?.EnterGameplay();
         GameManager.Instance?.SetZoneIndex(0);
     }
@@ -75,6 +77,14 @@ public sealed class StageScreens : Component
     }
 
     public void MainMenu() => loader?.LoadMainMenu();
+
+    /// <summary>Menu or Escape on "Ready?": the horse gets back what entering took, then the yard.</summary>
+    public void BackOut()
+    {
+        if (startPanel == null || !startPanel.ActiveSelf) return;
+        GameUtils.RefundStageEntry(stages?.CurrentLevelData);
+        MainMenu();
+    }
 
     /// <summary>Escape on the result panels: closes the not-fit pop-up when it is up, else goes home.</summary>
     public void Back()

@@ -48,6 +48,7 @@ public class LevelFinishUI : Component
             return;
         }
         horse.xp = SaturatingSum(horse.xp, ExperiencePerRound);
+        HorseLevels.Apply(horse);
     }
 
     // A huge reward must not wrap round to a negative sum, which the wallet would floor to 0.
