@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hoofbeat.Engine;
+using Hoofbeat.Engine.Animation;
 using Hoofbeat.Engine.Ui;
 
 namespace Hoofbeat.Content.Activities.Common;
@@ -7,6 +8,7 @@ namespace Hoofbeat.Content.Activities.Common;
 /// <summary>
 /// Makes a panel pop in each time it is shown: it grows from a little smaller with a soft
 /// overshoot and fades in. Runs on unscaled time so it also plays while the game is paused.
+/// Under reduced motion it shows at once, without the pop or the fade.
 /// </summary>
 public sealed class PopIn : Component
 {
@@ -17,8 +19,9 @@ public sealed class PopIn : Component
 
     protected override void OnEnabled()
     {
-        _age = 0f;
-        Apply(0f);
+        // Reduced motion: the panel is simply there.
+        _age = MotionPreference.IsReduced ? seconds : 0f;
+        Apply(_age >= seconds ? 1f : 0f);
     }
 
     protected override void OnFrame()

@@ -20,6 +20,8 @@ public static class StagePanels
         // High on the screen, so the horse waiting at the start shows below it.
         var panel = Ui.Panel(screen, new Vector2(0, 150), new Vector2(1200, 520)).SceneObject;
         Ui.Title(panel, "Ready?", new Vector2(0, 195), 900f, 80f);
+        var relaxed = Ui.Text(panel, Comfort.RelaxedRiding.Tag, new Vector2(470, 195), new Vector2(220, 56), 36f, Ui.Green, TextAlign.Center, true, "Relaxed Tag");
+        relaxed.SceneObject.SetActive(Comfort.ComfortSettings.Current.RelaxedRiding);
         var name = Ui.Text(panel, "", new Vector2(0, 112), new Vector2(1100, 70), 48f, Ui.Ink, TextAlign.Center, true, "Stage Name");
         var description = Ui.Text(panel, "", new Vector2(0, 18), new Vector2(1050, 120), 36f, Ui.Ink.WithAlpha(0.85f), name: "Stage Description");
         Ui.Button(panel, "Go!", new Vector2(170, -125), new Vector2(420, 120), screens.Go, Ui.Green, Icons.Check, 56f, "Go Button");

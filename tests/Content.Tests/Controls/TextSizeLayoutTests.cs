@@ -1,0 +1,65 @@
+using Hoofbeat.Content.Comfort;
+using Hoofbeat.Engine.Ui;
+using VOVIZUZ.LevelManagement;
+
+namespace Hoofbeat.Content.Tests.Controls;
+
+/// <summary>The larger text sizes on the real screens at 1280 × 720, measured from the laid-out rectangles.</summary>
+public sealed class TextSizeLayoutTests
+{
+    private const float Slack = 0.5f;
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.X >= outer.X - Slack && inner.Y >= outer.Y - Slack && inner.XMax <= outer.XMax + Slack && inner.YMax <= outer.YMax + Slack;
+
+    private static Rect Union(Rect a, Rect b)
+    {
+        var x0 = MathX.Min(a.X, b.X);
+        var y0 = MathX.Min(a.Y, b.Y);
+        return new Rect(x0, y0, MathX.Max(a.XMax, b.XMax) - x0, MathX.Max(a.YMax, b.YMax) - y0);
+    }
+
+    /// <summary>Every shown label of the scene: its box inside its holder and the screen, its text inside its box.</summary>
+    private static List<string> Misfits(ContentWorld game)
+    {
+        var screen = new Rect(0, 0, 1280, 720);
+        var misfits = new List<string>();
+        foreach (var label in game.World.FindAllActive<Label>())
+        {
+            if (label.Text.Length == 0 || !label.IsActiveAndEnabled || CanvasGroup.EffectiveAlpha(label.SceneObject) <= 0f) continue;
+            var designed = label.SceneObject.RectTransform!.WorldRect;
+            var box = label.DrawRect;
+            // Where the designer already let a box out of its holder or the screen, it may stay out as far as it was.
+            if (!Inside(box, Union(label.HolderRect, designed))) misfits.Add($"'{label.Text}' box {box} leaves its holder {label.HolderRect}");
+            if (!Inside(box, Union(screen, designed))) misfits.Add($"'{label.Text}' box {box} leaves the screen");
+            var text = EstimatedTextMeasurer.Instance.Measure(label.Text, label.ScreenFontSize, label.Bold, label.Wrap ? box.Width : float.PositiveInfinity);
+            var grown = label.ScreenFontSize > label.DesignScreenFontSize + 0.01f;
+            if (grown && (text.X > box.Width + Slack || text.Y > box.Height + Slack)) misfits.Add($"'{label.Text}' at {label.ScreenFontSize:0.#} px ({text}) overflows {box}");
+        }
+        return misfits;
+    }
+
+    [Theory]
+    [InlineData(SceneType.MainMenu, 150, "Adventures")]
+    [InlineData(SceneType.MainMenu, 125, "Horses")]
+    [InlineData(SceneType.Feed, 150, "Amount")]
+    [InlineData(SceneType.Grooming, 150, "Soap")]
+    [InlineData(SceneType.Treat, 150, null)]
+    [InlineData(SceneType.PadockCleanUp, 150, null)]
+    [InlineData(SceneType.MockOut, 150, null)]
+    [InlineData(SceneType.UKChamionShip, 150, "Ready?")]
+    public void Every_label_stays_inside_its_panel_and_the_screen_and_grows_where_there_is_room(SceneType scene, int percent, string? grows)
+    {
+        using var game = new ContentWorld(scene: (int)scene,
+            beforeStart: t => t.World.Preferences.SetInt(ComfortSettings.TextSizeKey, percent));
+        game.Frame(30);
+        Assert.Equal(percent / 100f, game.World.Module<TextSizing>().Scale);
+        Assert.Empty(Misfits(game));
+        if (grows != null)
+        {
+            var label = game.World.FindAllActive<Label>().First(l => l.Text == grows);
+            Assert.True(label.ScreenFontSize >= label.DesignScreenFontSize * (1f + (percent - 100) / 200f),
+                $"'{grows}' grows from {label.DesignScreenFontSize} to {label.ScreenFontSize}");
+        }
+    }
+}
