@@ -16,10 +16,11 @@ public static class HighContrastBands
     public static readonly Color Perfect = Color.FromHex("#141414");
     public static readonly Color Star = Color.FromHex("#FFD500");
 
-    private const int HatchSize = 32;
+    // Wide and low like the band it covers, so stretching keeps the stripes slanted.
+    private const int HatchWidth = 256, HatchHeight = 16;
     private static Sprite? _hatch;
 
-    /// <summary>Diagonal white stripes on clear, tiled once over whatever it covers.</summary>
+    /// <summary>Slanted white stripes on clear, stretched over whatever it covers.</summary>
     public static Sprite Hatch => _hatch ??= MakeHatch();
 
     public static void Apply(Image track, Image good, Image perfect, Image star, Label goodLabel, Label perfectLabel)
@@ -28,6 +29,7 @@ public static class HighContrastBands
         good.Color = Good;
         var hatch = UiFactory.Image(good.SceneObject, Hatch, default, default, Color.White.WithAlpha(0.8f), "Good Hatch");
         hatch.RaycastTarget = false;
+        hatch.PreserveAspect = false;
         hatch.SceneObject.RectTransform!.Stretch();
         perfect.Color = Perfect;
         star.Color = Star;
@@ -37,16 +39,16 @@ public static class HighContrastBands
 
     private static Sprite MakeHatch()
     {
-        var px = new byte[HatchSize * HatchSize * 4];
-        for (var y = 0; y < HatchSize; y++)
-        for (var x = 0; x < HatchSize; x++)
+        var px = new byte[HatchWidth * HatchHeight * 4];
+        for (var y = 0; y < HatchHeight; y++)
+        for (var x = 0; x < HatchWidth; x++)
         {
-            // Stripes a quarter of the tile wide, repeating every half tile.
-            var on = ((x + y) % (HatchSize / 2)) < HatchSize / 8;
-            var i = (y * HatchSize + x) * 4;
+            // Slanted stripes five pixels wide, one every sixteen.
+            var on = ((x + y) % 16) < 5;
+            var i = (y * HatchWidth + x) * 4;
             px[i] = px[i + 1] = px[i + 2] = 255;
             px[i + 3] = on ? (byte)255 : (byte)0;
         }
-        return Sprite.FromPixels("hatch.stripes", HatchSize, HatchSize, px);
+        return Sprite.FromPixels("hatch.stripes", HatchWidth, HatchHeight, px);
     }
 }

@@ -76,6 +76,40 @@ public sealed class Label : Graphic
         }
     }
 
+    /// <summary>
+    /// A grown box stops at the pictures and texts beside it (a button's icon, the label above),
+    /// so larger text never runs over them; of the ones it already overlapped as designed, only a
+    /// small picture at one end (an icon on a card) keeps the text off it.
+    /// </summary>
+    private void KeepClearOfSiblings(RectTransform rt, Rect rect, ref float x0, ref float y0, ref float x1, ref float y1)
+    {
+        if (rt.Parent is not { } parent) return;
+        var siblings = parent.ChildList;
+        for (var i = 0; i < siblings.Count; i++)
+        {
+            var o = siblings[i].SceneObject;
+            if (o == SceneObject || !o.ActiveInHierarchy || o.Transform is not RectTransform srt) continue;
+            if (o.GetComponent<Graphic>() is not { IsActiveAndEnabled: true }) continue;
+            var r = srt.WorldRect;
+            var besideX = r.Y < rect.YMax && r.YMax > rect.Y;
+            var besideY = r.X < rect.XMax && r.XMax > rect.X;
+            if (besideX && r.X < rect.XMax && r.XMax > rect.X)
+            {
+                // A small picture at one end of the box as designed (an icon on a card): keep the text off it.
+                if (r.Width * 2f > rect.Width || r.Center.Y < rect.Y || r.Center.Y > rect.YMax) continue;
+                if (r.Center.X < rect.Center.X) x0 = MathX.Max(x0, r.XMax);
+                else x1 = MathX.Min(x1, r.X);
+                continue;
+            }
+            // Another text grows towards this one too: each takes half of the gap between them.
+            var share = o.GetComponent<Label>() is { IsActiveAndEnabled: true } ? 0.5f : 0f;
+            if (besideX && r.XMax <= rect.X) x0 = MathX.Max(x0, r.XMax + (rect.X - r.XMax) * share);
+            else if (besideX && r.X >= rect.XMax) x1 = MathX.Min(x1, r.X - (r.X - rect.XMax) * share);
+            else if (besideY && r.YMax <= rect.Y) y0 = MathX.Max(y0, r.YMax + (rect.Y - r.YMax) * share);
+            else if (besideY && r.Y >= rect.YMax) y1 = MathX.Min(y1, r.Y - (r.Y - rect.YMax) * share);
+        }
+    }
+
     private string? _fitText;
     private Rect _fitRect, _fitHolder, _drawRect;
     private float _fitBase = -1f, _drawSize;
@@ -118,6 +152,7 @@ public sealed class Label : Graphic
         var x1 = MathX.Min(c.X + half.X, MathX.Max(holder.XMax, rect.XMax));
         var y0 = MathX.Max(c.Y - half.Y, MathX.Min(holder.Y, rect.Y));
         var y1 = MathX.Min(c.Y + half.Y, MathX.Max(holder.YMax, rect.YMax));
+        KeepClearOfSiblings(rt, rect, ref x0, ref y0, ref x1, ref y1);
         _drawRect = new Rect(x0, y0, MathX.Max(0f, x1 - x0), MathX.Max(0f, y1 - y0));
 
         var size = baseSize * scale;

@@ -36,8 +36,20 @@ public sealed class TextSizeLayoutTests
             var grown = label.ScreenFontSize > label.DesignScreenFontSize + 0.01f;
             if (grown && (text.X > box.Width + Slack || text.Y > box.Height + Slack)) misfits.Add($"'{label.Text}' at {label.ScreenFontSize:0.#} px ({text}) overflows {box}");
         }
+        // Texts side by side as designed never run into each other grown.
+        var labels = game.World.FindAllActive<Label>().Where(l => l.Text.Length > 0 && l.IsActiveAndEnabled).ToList();
+        foreach (var a in labels)
+        foreach (var b in labels)
+        {
+            if (a == b || a.Transform.Parent != b.Transform.Parent || string.CompareOrdinal(a.Name + a.Text, b.Name + b.Text) >= 0) continue;
+            if (Overlap(a.SceneObject.RectTransform!.WorldRect, b.SceneObject.RectTransform!.WorldRect)) continue;
+            if (Overlap(a.DrawRect, b.DrawRect)) misfits.Add($"'{a.Text}' {a.DrawRect} runs into '{b.Text}' {b.DrawRect}");
+        }
         return misfits;
     }
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.X < b.XMax - Slack && b.X < a.XMax - Slack && a.Y < b.YMax - Slack && b.Y < a.YMax - Slack;
 
     [Theory]
     [InlineData(SceneType.MainMenu, 150, "Adventures")]

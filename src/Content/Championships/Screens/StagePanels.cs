@@ -26,8 +26,8 @@ public static class StagePanels
         var description = Ui.Text(panel, "", new Vector2(0, 18), new Vector2(1050, 120), 36f, Ui.Ink.WithAlpha(0.85f), name: "Stage Description");
         Ui.Button(panel, "Go!", new Vector2(170, -125), new Vector2(420, 120), screens.Go, Ui.Green, Icons.Check, 56f, "Go Button");
         Ui.Button(panel, "Menu", new Vector2(-250, -125), new Vector2(300, 110), screens.BackOut, Ui.Orange, Icons.Back, name: "Start Menu Button");
-        Ui.Text(panel, "Enter, Space or A to start", new Vector2(170, -212), new Vector2(500, 40), 28f, Ui.Ink.WithAlpha(0.7f));
-        Ui.Text(panel, "Esc or B: back, entry given back", new Vector2(-250, -212), new Vector2(420, 40), 28f, Ui.Ink.WithAlpha(0.7f), name: "Refund Hint");
+        Ui.Text(panel, "Enter, Space or A to start", new Vector2(190, -212), new Vector2(460, 40), 28f, Ui.Ink.WithAlpha(0.7f));
+        Ui.Text(panel, "Esc or B: back, entry given back", new Vector2(-250, -212), new Vector2(400, 40), 28f, Ui.Ink.WithAlpha(0.7f), name: "Refund Hint");
 
         Key(screen, Hoofbeat.Engine.Input.Key.Enter, Hoofbeat.Engine.Input.Key.Space, screens.Go);
         Key(screen, Hoofbeat.Engine.Input.Key.Escape, Hoofbeat.Engine.Input.Key.Escape, screens.BackOut);
