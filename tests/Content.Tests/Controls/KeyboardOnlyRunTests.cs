@@ -2,6 +2,7 @@ using Game;
 using Hoofbeat.Content.Activities.Common;
 using Hoofbeat.Content.Championships;
 using Hoofbeat.Content.Championships.Course;
+using Hoofbeat.Content.Championships.Screens;
 using Hoofbeat.Engine.Input;
 using Hoofbeat.Engine.Ui;
 using VOVIZUZ.LevelManagement;
@@ -96,6 +97,23 @@ public sealed class KeyboardOnlyRunTests
         Assert.NotEqual(0f, GameTime.TimeScale);
         RideWithKey(game, () => game.Input.TapPad(PadButton.A));
         Assert.True(game.StepUntil(() => game.World.AllObjects().Any(o => o.Name == "Results Panel" && o.ActiveInHierarchy), 12), "the results show");
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(JumpInput.AnyButtonControls, true)]
+    public void Under_controls_type_2_any_face_button_jumps(int controls, bool jumps)
+    {
+        using var game = new ContentWorld(scene: (int)SceneType.UKChamionShip,
+            beforeStart: t => VOVIZUZ.DataManagement.GMPlayerPrefs.SaveInt(controls, GMKeys.CONTROLS_TYPE_KEY));
+        KeysOnlyDevice.Install(game);
+        game.Input.TapKey(Key.Enter);
+        game.Input.TapKey(Key.Enter);
+        Assert.True(GameManager.Instance!.isPlaying);
+        Assert.True(game.StepUntil(() => GameManager.Instance.canJump, 20), "the first jump comes up");
+        game.Input.TapPad(PadButton.X);
+        Assert.Equal(jumps, !GameManager.Instance.canJump);
+        Assert.True(GameManager.Instance.isPlaying, "X never pauses");
     }
 
     /// <summary>Rides to the end, pressing once the slider is well inside the perfect window.</summary>
