@@ -32,7 +32,7 @@ internal static class FocusOverlay
             Raylib.DrawRectangleRoundedLinesEx(inner, round, 12, 4f * scale, Light);
         }
         var input = world.GetModule<InputModule>();
-        if (input is { VirtualPointer: { Enabled: true, IsActive: true } pointer })
+        if (input is { VirtualPointer: { IsOn: true, IsActive: true } pointer })
         {
             var p = new Vector2(pointer.Position.X, screenHeight - pointer.Position.Y);
             var radius = (pointer.IsPressed ? 13f : 18f) * scale;

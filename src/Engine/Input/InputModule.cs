@@ -158,7 +158,8 @@ public sealed class InputModule : WorldModule
                 || WasPointerPressed(PointerButton.Right) || (float.IsFinite(wheel) && wheel != 0f);
             if (IsFinite(p)) _rawPointer = p;
             var now = _rawPointer;
-            if (VirtualPointer.Enabled)
+            if (WasKeyPressed(Key.P) || WasPadButtonPressed(PadButton.Back)) VirtualPointer.Switch();
+            if (VirtualPointer.IsOn)
             {
                 var move = PadStick.LengthSquared() > 0.04f ? PadStick : new Vector2(Pair(Key.Left, Key.Left, Key.Right, Key.Right), Pair(Key.Down, Key.Down, Key.Up, Key.Up));
                 var screen = new Vector2(World.Services.ScreenWidth, World.Services.ScreenHeight);

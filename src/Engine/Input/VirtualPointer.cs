@@ -6,24 +6,39 @@ namespace Hoofbeat.Engine.Input;
 /// A pointer the arrows or the gamepad's stick move and Space (or A) presses, for screens whose
 /// work is dragging. While it is on and was last used, the input module reports it as the
 /// primary pointer, so everything that follows the mouse follows it; moving or pressing the real
-/// mouse hands the pointer back at once.
+/// mouse hands the pointer back at once. Any screen can have it: the player switches it on and
+/// off with P (or the pad's Back).
 /// </summary>
 public sealed class VirtualPointer
 {
     private const float DeadZone = 0.2f;
     private bool _enabled;
 
-    /// <summary>Turned on by a scene that needs it and off when that scene goes.</summary>
+    /// <summary>Turned on by a scene that needs it and off when that scene goes; the player's own switch starts over then.</summary>
     public bool Enabled
     {
         get => _enabled;
         set
         {
-            if (_enabled == value) return;
+            if (_enabled == value && !_switched) return;
             _enabled = value;
+            _switched = false;
             IsActive = false;
             _placed = false;
         }
+    }
+
+    private bool _switched;
+
+    /// <summary>In use now: the scene's choice, unless the player switched it the other way.</summary>
+    public bool IsOn => _enabled != _switched;
+
+    /// <summary>The player's switch (P, or the pad's Back): the arrows move this pointer instead of the focus, or back.</summary>
+    public void Switch()
+    {
+        _switched = !_switched;
+        IsActive = IsOn;
+        IsPressed = false;
     }
 
     /// <summary>The last pointer input came from keys or the stick: the pointer is this one and is drawn.</summary>
@@ -43,7 +58,7 @@ public sealed class VirtualPointer
     /// <summary>Puts the pointer on a point (a newly shown button, say) and makes it the pointer in use.</summary>
     public void MoveTo(Vector2 screenPoint)
     {
-        if (!_enabled || !float.IsFinite(screenPoint.X) || !float.IsFinite(screenPoint.Y)) return;
+        if (!IsOn || !float.IsFinite(screenPoint.X) || !float.IsFinite(screenPoint.Y)) return;
         Position = screenPoint;
         _placed = true;
         IsActive = true;
@@ -79,6 +94,7 @@ public sealed class VirtualPointer
     internal void Reset()
     {
         _enabled = false;
+        _switched = false;
         IsActive = false;
         IsPressed = false;
         _placed = false;

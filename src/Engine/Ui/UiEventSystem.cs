@@ -169,7 +169,7 @@ public sealed class UiEventSystem : WorldModule
         if (_pressing && input.IsPointerHeld()) HeldMove(pos);
         if (_pressing && !input.IsPointerHeld()) Release(hit);
         if (_data.ScrollDelta != 0f && hit != null && FindHandler<IScrollHandler>(hit) is { } scroller) Send(scroller, ScrollCall);
-        _focus.Step(input, World, !KeyboardNavigation || input.VirtualPointer.Enabled);
+        _focus.Step(input, World, !KeyboardNavigation || input.VirtualPointer.IsOn);
         for (var i = 0; i < _selectables.Count; i++) _selectables[i].ApplyLook();
     }
 

@@ -14,7 +14,7 @@ namespace Hoofbeat.Content.Tests.Controls;
 /// <summary>The drag activities finished with the arrows and Space alone, through the keys pointer.</summary>
 public sealed class KeysPointerActivityTests
 {
-    private static Vector2 OnScreen(Vector3 world)
+    internal static Vector2 OnScreen(Vector3 world)
     {
         var p = Camera.Main!.WorldToScreenPoint(world);
         return new Vector2(p.X, p.Y);
@@ -23,7 +23,7 @@ public sealed class KeysPointerActivityTests
     private static Vector2 Pointer(ContentWorld game) => game.World.Module<InputModule>().PointerPosition;
 
     /// <summary>Holds the arrows toward the target, frame by frame, until the pointer is within a few pixels of it.</summary>
-    private static void SteerTo(ContentWorld game, Vector2 target, Func<bool>? stop = null)
+    internal static void SteerTo(ContentWorld game, Vector2 target, Func<bool>? stop = null)
     {
         var held = new HashSet<Key>();
         for (var i = 0; i < 600 && stop?.Invoke() != true; i++)
@@ -98,5 +98,20 @@ public sealed class KeysPointerActivityTests
         }
         game.Seconds(MuckOutScene.FinishDelaySeconds + 0.3);
         Assert.True(hud.finishedScreen.ActiveSelf);
+    }
+
+    [Fact]
+    public void In_the_yard_P_brings_up_the_pointer_and_Space_pats_the_horse()
+    {
+        using var game = new ContentWorld();
+        KeysOnlyDevice.Install(game);
+        var manager = GameManager.Instance!;
+        var love = manager.horse.horseData.love;
+        game.Input.TapKey(Key.P);
+        // The horse walks about the yard: follow it until the pointer rests on it.
+        for (var i = 0; i < 5; i++) SteerTo(game, OnScreen(manager.horse.Transform.Position + new Vector3(0, 1.1f, 0)));
+        game.Input.TapKey(Key.Space);
+        game.Frame();
+        Assert.Equal(love + 2, manager.horse.horseData.love);
     }
 }

@@ -116,4 +116,31 @@ public sealed class VirtualPointerTests
         ui.Input.TapKey(Key.Enter);
         Assert.Equal(new[] { "two" }, clicks);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void P_or_the_pads_Back_switches_the_arrows_between_the_focus_and_the_pointer_on_any_screen(bool pad)
+    {
+        using var ui = new UiRig();
+        var clicks = new List<string>();
+        UiFactory.Button(ui.Root, "left", new Vector2(-300, 0), new Vector2(200, 80), () => clicks.Add("left"));
+        UiFactory.Button(ui.Root, "right", new Vector2(300, 0), new Vector2(200, 80), () => clicks.Add("right"));
+        var m = ui.World.Module<InputModule>();
+        ui.T.Frame();
+        void Switch() { if (pad) ui.Input.TapPad(PadButton.Back); else ui.Input.TapKey(Key.P); }
+
+        Switch();
+        Assert.True(m.VirtualPointer.IsOn && m.VirtualPointer.IsActive);
+        Hold(ui, Key.Right, 40);                 // from the centre onto the right button
+        ui.Input.TapKey(Key.Space);
+        Assert.Equal(new[] { "right" }, clicks);
+
+        Switch();
+        Assert.False(m.VirtualPointer.IsOn);
+        ui.Input.TapKey(Key.Left);               // the arrows are the focus ring's again
+        ui.Input.TapKey(Key.Left);
+        ui.Input.TapKey(Key.Enter);
+        Assert.Equal(new[] { "right", "left" }, clicks);
+    }
 }

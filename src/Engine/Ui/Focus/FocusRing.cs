@@ -126,7 +126,7 @@ internal sealed class FocusRing
         Move(next);
         // A keys-driven pointer follows the focus onto the panel that took it.
         var pointer = input.VirtualPointer;
-        if (pointer.Enabled && pointer.IsActive && next.SceneObject.RectTransform is { } rt) pointer.MoveTo(rt.WorldRect.Center);
+        if (pointer.IsOn && pointer.IsActive && next.SceneObject.RectTransform is { } rt) pointer.MoveTo(rt.WorldRect.Center);
     }
 
     private void Remember(Selectable s)
