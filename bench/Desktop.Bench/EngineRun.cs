@@ -18,7 +18,11 @@ internal static class EngineRun
         world.Scenes.Load("gallery");
         var host = new DesktopHost(world, new DesktopHostOptions
         {
-            Width = o.Width, Height = o.Height, Frames = o.Warmup + o.Frames + 1, FrameCap = 0, VSync = false,
+            Width = o.Width,
+            Height = o.Height,
+            Frames = o.Warmup + o.Frames + 1,
+            FrameCap = 0,
+            VSync = false,
             ScreenshotPath = o.ShotPath("engine"),
         });
         // One extra frame carries the screenshot, whose picture and encoding are not frame cost.

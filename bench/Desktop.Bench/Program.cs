@@ -5,6 +5,8 @@ using Hoofbeat.Desktop.Bench;
 // things, managed bytes allocated per frame, and time to the first frame. Each side runs in its
 // own process (one window per process), started by this one; run it under a display.
 var options = BenchOptions.Parse(args);
+// The yard with and without its music, and the frames around a photo: one process, one window.
+if (args.Length > 0 && args[0] == "yard") return YardRun.Run(options);
 var child = Array.IndexOf(args, "--child");
 if (child >= 0)
 {

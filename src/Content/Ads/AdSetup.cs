@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Hoofbeat.Content.Art;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Advertising;
@@ -21,11 +20,6 @@ public static class AdSetup
 
     /// <summary>The yard's one banner slot: a standard strip at the bottom.</summary>
     public static readonly BannerPosition BannerPlace = BannerPosition.Bottom;
-
-#pragma warning disable CA2255 // The ads register their set-up themselves, like the other content modules.
-    [ModuleInitializer]
-    internal static void Register() => GameContent.AddInstaller(Install);
-#pragma warning restore CA2255
 
     /// <summary>Gives the house network the game's cards and looks; a network set up by the host keeps its settings.</summary>
     public static void Install(World world)

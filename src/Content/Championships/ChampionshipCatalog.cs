@@ -1,5 +1,5 @@
-using Hoofbeat.Engine;
 using Hoofbeat.Content.Championships.Course;
+using Hoofbeat.Engine;
 using VOVIZUZ.LevelManagement;
 
 namespace Hoofbeat.Content.Championships;

@@ -40,6 +40,6 @@ public sealed record StageTuning(
     /// <summary>Seconds the marker spends inside the perfect window at this stage's speed.</summary>
     public float PerfectSeconds => (Perfect.Y - Perfect.X) * SliderApproach / Speed;
 
-    /// <summary>Metres of approach over which the round's slider runs from 1 to 0.</summary>
-    public const float SliderApproach = 10f;
+    /// <summary>Metres of approach over which the round's slider runs from 1 to 0 (the round's own length).</summary>
+    public const float SliderApproach = Game.GameManager.ApproachLength;
 }

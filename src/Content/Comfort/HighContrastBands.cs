@@ -41,13 +41,15 @@ public static class HighContrastBands
     {
         var px = new byte[HatchWidth * HatchHeight * 4];
         for (var y = 0; y < HatchHeight; y++)
-        for (var x = 0; x < HatchWidth; x++)
         {
-            // Slanted stripes five pixels wide, one every sixteen.
-            var on = ((x + y) % 16) < 5;
-            var i = (y * HatchWidth + x) * 4;
-            px[i] = px[i + 1] = px[i + 2] = 255;
-            px[i + 3] = on ? (byte)255 : (byte)0;
+            for (var x = 0; x < HatchWidth; x++)
+            {
+                // Slanted stripes five pixels wide, one every sixteen.
+                var on = ((x + y) % 16) < 5;
+                var i = (y * HatchWidth + x) * 4;
+                px[i] = px[i + 1] = px[i + 2] = 255;
+                px[i + 3] = on ? (byte)255 : (byte)0;
+            }
         }
         return Sprite.FromPixels("hatch.stripes", HatchWidth, HatchHeight, px);
     }

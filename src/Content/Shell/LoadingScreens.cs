@@ -1,10 +1,11 @@
 using System.Numerics;
 using Hoofbeat.Content.Art;
 using Hoofbeat.Content.Behaviours;
+using Hoofbeat.Content.Championships;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Ui;
-using Hoofbeat.Content.Championships;
 using VOVIZUZ.Events;
+using VOVIZUZ.UI;
 
 namespace Hoofbeat.Content.Shell;
 
@@ -75,9 +76,11 @@ public static class LoadingScreens
         Ui.Text(screen, tip, new Vector2(0, -360), new Vector2(1500, 70), 38f, Ui.Ink.WithAlpha(0.8f), name: "Tip");
 
         // Only the screen on show follows the progress; both hear the same manager.
-        manager.onLoading.AddListener(v => { if (screen.ActiveInHierarchy) fill.FillAmount = v; });
+        var bar = track.SceneObject.AddComponent<BarUI>();
+        bar.barFill = fill;
+        manager.onLoading.AddListener(v => { if (screen.ActiveInHierarchy) bar.UpdateBarFill(v); });
         manager.onLoadingString.AddListener(s => { if (screen.ActiveInHierarchy) percent.Text = PercentText(s); });
-        manager.onLoadingStart.AddListener(() => { fill.FillAmount = 0f; percent.Text = "0%"; });
+        manager.onLoadingStart.AddListener(() => { bar.UpdateBarFill(0f); percent.Text = "0%"; });
 
         var loader = screen.AddComponent<StuntSceneLoader>();
         loader.loadingIndex = index;

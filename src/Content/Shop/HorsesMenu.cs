@@ -27,6 +27,7 @@ public static class HorsesMenu
         view.selection = selection;
         view.home = ctx.Home;
         view.wander = ctx.Shell.Horse.Root.GetComponent<HorseWander>();
+        HorseNameTag.Build(ctx.Shell.Horse.Root, screen, ctx.Shell.Horse.Horse);
 
         var title = Ui.Title(screen, "Horses", new Vector2(0, -170), 800f, 64f);
         UiFactory.Anchor(title, new Vector2(0.5f, 1f));
@@ -57,6 +58,7 @@ public static class HorsesMenu
         view.needText = Ui.Text(forSale, "", new Vector2(0, -90), new Vector2(460, 44), 32f, Ui.Ink, TextAlign.Center, false, "Need");
         view.ownedGroup = owned;
         view.forSaleGroup = forSale;
+        HorsesOverview.Build(screen, view, selection, ctx.Shell.Horse.Horse.horses);
 
         view.statsPanel = HorseStatsPanel.Build(screen);
         view.confirm = ConfirmDialog.Build(screen, "Horse Purchase Dialog");

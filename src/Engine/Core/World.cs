@@ -310,7 +310,7 @@ public sealed class World
             return;
         }
         if (target.DestroyPending) return;
-        target.DestroyPending = true;
+        target.Stage = LifeStage.Destroying;
         _destroyQueue.Add(target);
     }
 

@@ -12,6 +12,8 @@ namespace Hoofbeat.Engine.Input;
 public sealed class VirtualPointer
 {
     private const float DeadZone = 0.2f;
+    private const float RampSeconds = 0.25f, SlowFactor = 0.35f;
+    private float _heldSeconds;
     private bool _enabled;
 
     /// <summary>Turned on by a scene that needs it and off when that scene goes; the player's own switch starts over then.</summary>
@@ -30,12 +32,33 @@ public sealed class VirtualPointer
 
     private bool _switched;
 
+    /// <summary>While set (a ride that owns every key), the player's switch does nothing and is off.</summary>
+    public bool SwitchLocked
+    {
+        get => _locked;
+        set
+        {
+            _locked = value;
+            if (value && _switched) SwitchBack();
+        }
+    }
+
+    private bool _locked;
+
+    private void SwitchBack()
+    {
+        _switched = false;
+        IsActive = IsOn;
+        IsPressed = false;
+    }
+
     /// <summary>In use now: the scene's choice, unless the player switched it the other way.</summary>
     public bool IsOn => _enabled != _switched;
 
     /// <summary>The player's switch (P, or the pad's Back): the arrows move this pointer instead of the focus, or back.</summary>
     public void Switch()
     {
+        if (SwitchLocked) return;
         _switched = !_switched;
         IsActive = IsOn;
         IsPressed = false;
@@ -83,9 +106,13 @@ public sealed class VirtualPointer
         if (move.LengthSquared() > 1f) move = Vector2.Normalize(move);
         if (move.Length() >= DeadZone || finger) IsActive = true;
         if (!IsActive) return;
-        if (move.Length() >= DeadZone && float.IsFinite(seconds))
+        var moving = move.Length() >= DeadZone;
+        _heldSeconds = moving ? _heldSeconds + MathX.Max(0f, float.IsFinite(seconds) ? seconds : 0f) : 0f;
+        if (moving && float.IsFinite(seconds))
         {
-            var p = Position + move * (Speed * screen.Y * MathX.Max(0f, seconds));
+            // Slow for the first moment a direction is held, so short taps place it precisely.
+            var ramp = _heldSeconds < RampSeconds ? SlowFactor : 1f;
+            var p = Position + move * (Speed * ramp * screen.Y * MathX.Max(0f, seconds));
             Position = new Vector2(Math.Clamp(p.X, 0f, MathX.Max(0f, screen.X - 1f)), Math.Clamp(p.Y, 0f, MathX.Max(0f, screen.Y - 1f)));
         }
         IsPressed = finger;
@@ -95,6 +122,7 @@ public sealed class VirtualPointer
     {
         _enabled = false;
         _switched = false;
+        _locked = false;
         IsActive = false;
         IsPressed = false;
         _placed = false;

@@ -17,7 +17,7 @@ public partial class GameManager
     private const float ZoneReach = 2f;
 
     /// <summary>The slider runs from 1 to 0 over this many units of approach.</summary>
-    private const float ApproachLength = 10f;
+    public const float ApproachLength = 10f;
 
     private const int PerfectPoints = 2;
     private const int GoodPoints = 1;

@@ -46,6 +46,9 @@ public sealed class ChampionshipRideTests
         game.Seconds(2);
         Assert.All(results!.stars, s => Assert.True(s.SceneObject.ActiveSelf && s.Transform.LocalScale.X > 0.9f));
         Assert.Equal(coins + 3 * first.CoinsPerStar, GameManager.Instance.currentCoins);
+        // The counted-up winnings land on what was paid.
+        Assert.Equal((3 * first.CoinsPerStar).ToString(System.Globalization.CultureInfo.InvariantCulture), Find(game.World, "Coins Won").GetComponent<Label>()!.Text);
+        Assert.Equal("50", Find(game.World, "XP Won").GetComponent<Label>()!.Text);
         Assert.True(GMPlayerPrefs.LoadBool(uk.AssetName + "leVEl1UNLOCked"), "stage 2 is open in the store");
         Assert.Equal(3, GMPlayerPrefs.LoadInt(uk.AssetName + "leVEl0HighsCOrE"));
 

@@ -104,8 +104,9 @@ public sealed class ComfortSettingsTests
         var hud = game.World.FindFirstActive<ActivityHud>()!;
         hud.finishedScreen.SetActive(true);
         game.Frame();
-        var pop = hud.finishedScreen.GetComponentInChildren<PopIn>()!;
-        Assert.Equal(reduced, pop.Transform.LocalScale.X == 1f && pop.group!.Alpha == 1f);
+        game.Frame();
+        var pop = hud.finishedScreen.GetComponentInChildren<VOVIZUZ.UI.GMUITransformAnimation>()!;
+        Assert.Equal(reduced, MathX.Abs(pop.Transform.LocalScale.X - 1f) < 0.001f);
 
         var stats = StatsUIManager.Instance!;
         var flyer = stats.coinAnim!.SceneObject;

@@ -22,22 +22,36 @@ public sealed class KeysPointerActivityTests
 
     private static Vector2 Pointer(ContentWorld game) => game.World.Module<InputModule>().PointerPosition;
 
-    /// <summary>Holds the arrows toward the target, frame by frame, until the pointer is within a few pixels of it.</summary>
-    internal static void SteerTo(ContentWorld game, Vector2 target, Func<bool>? stop = null)
+    /// <summary>
+    /// Holds the arrows toward the target, frame by frame, and taps them for the last few pixels
+    /// (a fresh press moves slowly), until the pointer is within a few pixels of it.
+    /// </summary>
+    internal static void SteerTo(ContentWorld game, Vector2 target, Func<bool>? stop = null) => SteerTo(game, () => target, stop);
+
+    /// <summary>Steers toward a target that may move on screen (the view turns, the horse walks).</summary>
+    internal static void SteerTo(ContentWorld game, Func<Vector2> target, Func<bool>? stop = null)
     {
         var held = new HashSet<Key>();
-        for (var i = 0; i < 600 && stop?.Invoke() != true; i++)
+        for (var i = 0; i < 900 && stop?.Invoke() != true; i++)
         {
-            var d = target - Pointer(game);
-            if (MathX.Abs(d.X) < 6f && MathX.Abs(d.Y) < 6f) break;
-            Want(game, held, Key.Right, d.X > 5f);
-            Want(game, held, Key.Left, d.X < -5f);
-            Want(game, held, Key.Up, d.Y > 5f);
-            Want(game, held, Key.Down, d.Y < -5f);
+            var d = target() - Pointer(game);
+            if (MathX.Abs(d.X) <= 2.5f && MathX.Abs(d.Y) <= 2.5f) break;
+            Axis(game, held, Key.Right, Key.Left, d.X);
+            Axis(game, held, Key.Up, Key.Down, d.Y);
             game.Frame();
         }
         foreach (var k in held) game.Input.ReleaseKey(k);
         game.Frame();
+    }
+
+    private static void Axis(ContentWorld game, HashSet<Key> held, Key plus, Key minus, float d)
+    {
+        var near = MathX.Abs(d) < 24f;
+        // Near the target a held key is let go for a frame, so the next press starts slow.
+        var wantPlus = d > 2.5f && !(near && held.Contains(plus));
+        var wantMinus = d < -2.5f && !(near && held.Contains(minus));
+        Want(game, held, plus, wantPlus);
+        Want(game, held, minus, wantMinus);
     }
 
     private static void Want(ContentWorld game, HashSet<Key> held, Key key, bool on)
@@ -54,18 +68,18 @@ public sealed class KeysPointerActivityTests
         var hud = game.World.FindFirstActive<ActivityHud>()!;
         var horse = GameManager.Instance!.horse.Transform.Position;
         for (var pass = 0; pass < 24 && !hud.IsFinished; pass++)
-        for (var row = 0; row < 6 && !hud.IsFinished; row++)
-        {
-            var y = 0.92f + row * 0.09f + (pass % 3) * 0.03f;
-            var from = OnScreen(horse + new Vector3(-0.85f, y, 0.3f));
-            var to = OnScreen(horse + new Vector3(0.85f, y, 0.3f));
-            if (pass % 2 == 1) (from, to) = (to, from);
-            SteerTo(game, from, () => hud.IsFinished);
-            game.Input.PressKey(Key.Space);
-            SteerTo(game, to, () => hud.IsFinished);
-            game.Input.ReleaseKey(Key.Space);
-            game.Frame();
-        }
+            for (var row = 0; row < 6 && !hud.IsFinished; row++)
+            {
+                var y = 0.92f + row * 0.09f + (pass % 3) * 0.03f;
+                var from = OnScreen(horse + new Vector3(-0.85f, y, 0.3f));
+                var to = OnScreen(horse + new Vector3(0.85f, y, 0.3f));
+                if (pass % 2 == 1) (from, to) = (to, from);
+                SteerTo(game, from, () => hud.IsFinished);
+                game.Input.PressKey(Key.Space);
+                SteerTo(game, to, () => hud.IsFinished);
+                game.Input.ReleaseKey(Key.Space);
+                game.Frame();
+            }
         Assert.True(hud.IsFinished, "soap and shower done by keys");
         game.Frame(3);
         Assert.True(hud.finishedScreen.ActiveSelf);
@@ -85,14 +99,14 @@ public sealed class KeysPointerActivityTests
         var hud = game.World.FindFirstActive<ActivityHud>()!;
         foreach (var pile in game.World.FindAllActive<MuckPile>())
         {
-            SteerTo(game, OnScreen(pile.Transform.Position + new Vector3(0f, 0.1f, 0f)));
+            SteerTo(game, () => OnScreen(pile.Transform.Position + new Vector3(0f, 0.1f, 0f)));
             game.Input.TapKey(Key.Space);
             game.Seconds(0.8);
-            Assert.True(pile.IsGone, "the shovel takes the pile away");
+            Assert.True(pile.IsGone, $"the shovel takes the pile away (pointer {Pointer(game)})");
         }
         foreach (var patch in game.World.FindAllActive<StrawPatch>())
         {
-            SteerTo(game, OnScreen(patch.Transform.Position));
+            SteerTo(game, () => OnScreen(patch.Transform.Position));
             game.Input.TapKey(Key.Space);
             Assert.True(patch.IsSpread, "fresh straw covers the patch");
         }
@@ -109,7 +123,7 @@ public sealed class KeysPointerActivityTests
         var love = manager.horse.horseData.love;
         game.Input.TapKey(Key.P);
         // The horse walks about the yard: follow it until the pointer rests on it.
-        for (var i = 0; i < 5; i++) SteerTo(game, OnScreen(manager.horse.Transform.Position + new Vector3(0, 1.1f, 0)));
+        SteerTo(game, () => OnScreen(manager.horse.Transform.Position + new Vector3(0, 1.1f, 0)));
         game.Input.TapKey(Key.Space);
         game.Frame();
         Assert.Equal(love + 2, manager.horse.horseData.love);

@@ -29,9 +29,12 @@ public sealed class TextSizeLayoutTests
             if (label.Text.Length == 0 || !label.IsActiveAndEnabled || CanvasGroup.EffectiveAlpha(label.SceneObject) <= 0f) continue;
             var designed = label.SceneObject.RectTransform!.WorldRect;
             var box = label.DrawRect;
+            // Rows scrolled out of a list are not shown; the list's clip keeps what is half shown inside it.
+            var clip = label.SceneObject.GetComponentInParent<ClipArea>();
+            if (clip != null && !clip.ScreenRect.Contains(designed.Center)) continue;
             // Where the designer already let a box out of its holder or the screen, it may stay out as far as it was.
             if (!Inside(box, Union(label.HolderRect, designed))) misfits.Add($"'{label.Text}' box {box} leaves its holder {label.HolderRect}");
-            if (!Inside(box, Union(screen, designed))) misfits.Add($"'{label.Text}' box {box} leaves the screen");
+            if (clip == null && !Inside(box, Union(screen, designed))) misfits.Add($"'{label.Text}' box {box} leaves the screen");
             var text = EstimatedTextMeasurer.Instance.Measure(label.Text, label.ScreenFontSize, label.Bold, label.Wrap ? box.Width : float.PositiveInfinity);
             var grown = label.ScreenFontSize > label.DesignScreenFontSize + 0.01f;
             if (grown && (text.X > box.Width + Slack || text.Y > box.Height + Slack)) misfits.Add($"'{label.Text}' at {label.ScreenFontSize:0.#} px ({text}) overflows {box}");
@@ -39,12 +42,12 @@ public sealed class TextSizeLayoutTests
         // Texts side by side as designed never run into each other grown.
         var labels = game.World.FindAllActive<Label>().Where(l => l.Text.Length > 0 && l.IsActiveAndEnabled).ToList();
         foreach (var a in labels)
-        foreach (var b in labels)
-        {
-            if (a == b || a.Transform.Parent != b.Transform.Parent || string.CompareOrdinal(a.Name + a.Text, b.Name + b.Text) >= 0) continue;
-            if (Overlap(a.SceneObject.RectTransform!.WorldRect, b.SceneObject.RectTransform!.WorldRect)) continue;
-            if (Overlap(a.DrawRect, b.DrawRect)) misfits.Add($"'{a.Text}' {a.DrawRect} runs into '{b.Text}' {b.DrawRect}");
-        }
+            foreach (var b in labels)
+            {
+                if (a == b || a.Transform.Parent != b.Transform.Parent || string.CompareOrdinal(a.Name + a.Text, b.Name + b.Text) >= 0) continue;
+                if (Overlap(a.SceneObject.RectTransform!.WorldRect, b.SceneObject.RectTransform!.WorldRect)) continue;
+                if (Overlap(a.DrawRect, b.DrawRect)) misfits.Add($"'{a.Text}' {a.DrawRect} runs into '{b.Text}' {b.DrawRect}");
+            }
         return misfits;
     }
 
@@ -60,11 +63,18 @@ public sealed class TextSizeLayoutTests
     [InlineData(SceneType.PadockCleanUp, 150, null)]
     [InlineData(SceneType.MockOut, 150, null)]
     [InlineData(SceneType.UKChamionShip, 150, "Ready?")]
-    public void Every_label_stays_inside_its_panel_and_the_screen_and_grows_where_there_is_room(SceneType scene, int percent, string? grows)
+    [InlineData(SceneType.MainMenu, 150, "Settings", "Settings Button")]
+    [InlineData(SceneType.UKChamionShip, 150, "Paused", "Go Button", "Pause Button")]
+    public void Every_label_stays_inside_its_panel_and_the_screen_and_grows_where_there_is_room(SceneType scene, int percent, string? grows, params string[] press)
     {
         using var game = new ContentWorld(scene: (int)scene,
             beforeStart: t => t.World.Preferences.SetInt(ComfortSettings.TextSizeKey, percent));
         game.Frame(30);
+        foreach (var name in press)
+        {
+            game.World.FindAllActive<Button>().Single(b => b.Name == name).Press();
+            game.Frame(30);
+        }
         Assert.Equal(percent / 100f, game.World.Module<TextSizing>().Scale);
         Assert.Empty(Misfits(game));
         if (grows != null)

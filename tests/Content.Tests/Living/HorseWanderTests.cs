@@ -25,9 +25,9 @@ public sealed class HorseWanderTests
         var trough = wander.route.wayPoints[1].Position;
         wander.GoTo(1);
         game.Frame();
-        Assert.True(animator.GetInteger(HorsePoseAnimator.StateHash) is (int)HorsePose.Walk or (int)HorsePose.Run);
+        Assert.True(animator.GetInteger(HorsePoseAnimator.StateHash) is (int)AIAnimationState.Walk or (int)AIAnimationState.Run);
         Assert.True(game.StepUntil(() => ai.currentState == AIState.Drink, 20), "the horse got to the trough");
-        Assert.Equal((int)HorsePose.Drink, animator.GetInteger(HorsePoseAnimator.StateHash));
+        Assert.Equal((int)AIAnimationState.Drink, animator.GetInteger(HorsePoseAnimator.StateHash));
         Assert.True(Vector3.Distance(wander.Transform.Position, trough) <= HorseLife.StoppingDistance + 0.05f);
         Assert.True(Vector3.Distance(start, trough) > 2f);
     }
@@ -43,11 +43,11 @@ public sealed class HorseWanderTests
         var screen = Camera.Main!.WorldToScreenPoint(where + new Vector3(0, 1.1f, 0));
         game.Input.Click(new Vector2(screen.X, screen.Y));
         game.Frame();
-        Assert.Equal((int)HorsePose.Love, animator.GetInteger(HorsePoseAnimator.StateHash));
+        Assert.Equal((int)AIAnimationState.Love, animator.GetInteger(HorsePoseAnimator.StateHash));
         Assert.Equal(AIState.Love, ai.currentState);
         var paused = wander.Transform.Position;
         game.Seconds(1.5);
-        Assert.Equal((int)HorsePose.Love, animator.GetInteger(HorsePoseAnimator.StateHash));
+        Assert.Equal((int)AIAnimationState.Love, animator.GetInteger(HorsePoseAnimator.StateHash));
         Assert.True(Vector3.Distance(paused, wander.Transform.Position) < 0.01f, "the horse stands still while it shows love");
         Assert.True(game.StepUntil(() => Vector3.Distance(paused, wander.Transform.Position) > 0.5f, 15), "it wanders on afterwards");
     }

@@ -34,6 +34,13 @@ public sealed class SceneTravelTests
         Assert.False(screen.ActiveSelf, "the screen hides once the scene is there");
         Assert.True(game.World.Scenes.ActiveScene!.Name == "Feed");
 
+        // The scene fades up from the cover, which takes the clicks only until it is clear.
+        Assert.True(Fader.Instance!.IsFading);
+        game.Input.Click(Centre(FindButton(game.World, "Home Button")));
+        Assert.False(manager.IsLoading);
+        Assert.True(game.StepUntil(() => !Fader.Instance.IsFading, 0.3));
+        Assert.Equal(0f, Fader.Instance.CanvasGroup!.Alpha);
+
         game.Input.Click(Centre(FindButton(game.World, "Home Button")));
         Assert.True(game.StepUntil(() => game.World.Scenes.ActiveScene!.BuildIndex == (int)SceneType.MainMenu, 7));
         Assert.Same(manager, StuntSceneManager.Instance);

@@ -20,7 +20,8 @@ public sealed class ProgressionTests
     private static void WaitForResults(ContentWorld game)
     {
         Assert.True(game.StepUntil(() => Find(game.World, "Results Panel").ActiveSelf, 6), "the results panel shows");
-        game.Frame(2);
+        // It slides in; its buttons are where they stay once it has arrived.
+        game.Seconds(Motion.PanelSeconds);
     }
 
     [Fact]
@@ -75,6 +76,7 @@ public sealed class ProgressionTests
         Assert.True(StuntSceneManager.Instance!.IsLoading);
         Assert.True(game.StepUntil(() => !StuntSceneManager.Instance!.IsLoading, 9));
         game.Frame(3);
+        WaitForFade(game);
         Click(game, "Go Button");
         Ride(game, tap: true);
         WaitForResults(game);
@@ -194,6 +196,7 @@ public sealed class ProgressionTests
         Click(game, "Feed Button");
         Assert.True(game.StepUntil(() => game.World.Scenes.ActiveScene!.BuildIndex == (int)SceneType.Feed, LoadingScreens.ActivitySeconds + 0.5));
         game.Frame(2);
+        WaitForFade(game);
 
         Click(game, "Home Button");
         Assert.True(ArriveIn(game, SceneType.MainMenu));

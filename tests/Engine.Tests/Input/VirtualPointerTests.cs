@@ -35,7 +35,7 @@ public sealed class VirtualPointerTests
         m.VirtualPointer.Enabled = true;
         ui.T.Frame();
 
-        Hold(ui, Key.Left, 20);  // from the screen's centre into the pad's left half
+        Hold(ui, Key.Left, 40);  // from the screen's centre into the pad's left half
         Assert.True(m.VirtualPointer.IsActive);
         Assert.True(m.PointerPosition.X < 640f - 100f, $"moved left to {m.PointerPosition}");
         Assert.Equal(360f, m.PointerPosition.Y);
@@ -43,7 +43,7 @@ public sealed class VirtualPointerTests
 
         ui.Input.PressKey(Key.Space);
         ui.T.Frame();
-        Hold(ui, Key.Right, 30);
+        Hold(ui, Key.Right, 50);
         ui.Input.ReleaseKey(Key.Space);
         ui.T.Frame();
 
@@ -132,7 +132,7 @@ public sealed class VirtualPointerTests
 
         Switch();
         Assert.True(m.VirtualPointer.IsOn && m.VirtualPointer.IsActive);
-        Hold(ui, Key.Right, 40);                 // from the centre onto the right button
+        Hold(ui, Key.Right, 50);                 // from the centre onto the right button
         ui.Input.TapKey(Key.Space);
         Assert.Equal(new[] { "right" }, clicks);
 
@@ -142,5 +142,24 @@ public sealed class VirtualPointerTests
         ui.Input.TapKey(Key.Left);
         ui.Input.TapKey(Key.Enter);
         Assert.Equal(new[] { "right", "left" }, clicks);
+    }
+
+    [Fact]
+    public void A_short_tap_moves_it_a_little_and_holding_on_speeds_it_up()
+    {
+        using var ui = new UiRig();
+        var m = ui.World.Module<InputModule>();
+        m.VirtualPointer.Enabled = true;
+        ui.Input.TapKey(Key.Left); // brings it up at the centre
+        var x0 = m.PointerPosition.X;
+        ui.Input.TapKey(Key.Right);
+        var tap = m.PointerPosition.X - x0;
+        ui.Input.PressKey(Key.Right);
+        ui.T.Frame(30);
+        var x1 = m.PointerPosition.X;
+        ui.T.Frame();
+        var cruising = m.PointerPosition.X - x1;
+        Assert.InRange(tap, 0.5f, 4f);
+        Assert.True(cruising > tap * 2f, $"a tap moves {tap} px, a held key {cruising} px a frame");
     }
 }

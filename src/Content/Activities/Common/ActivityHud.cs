@@ -90,6 +90,10 @@ public sealed class ActivityHud : Component
 
     private static string Percent(float f) => Percents[Math.Clamp((int)MathX.Round(f * 100f), 0, 100)];
 
+    /// <summary>Builds the activity's frame on the shell's canvas, in its title, colour and icon, paying its reward.</summary>
+    public static ActivityHud Build(SceneShellResult shell, CareActivity activity, string goalText) =>
+        Build(shell, activity.Title, goalText, activity.Icon(), activity.Colour, activity.Reward);
+
     /// <summary>Builds the frame on the shell's canvas; the finished panel lists <paramref name="reward"/>.</summary>
     public static ActivityHud Build(SceneShellResult shell, string title, string goalText, Sprite goalIcon, Color colour, ActivityReward reward)
     {

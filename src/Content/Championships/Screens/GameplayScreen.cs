@@ -36,7 +36,9 @@ public static class GameplayScreen
         input.controls = view;
 
         core.jumpSlider = Slider(controls, view);
-        JumpButton(controls);
+        var jump = JumpButton(controls);
+        input.jumpButton = jump.SceneObject;
+        input.jumpHint = jump.SceneObject.GetComponentsInChildren<Label>()[1];
         PauseButton(controls, screens);
         var pill = Ui.Panel(controls, new Vector2(0, -170), new Vector2(380, 76), Ui.Cream.WithAlpha(0.9f), "Jump Counter Pill");
         pill.RaycastTarget = false;
@@ -102,7 +104,7 @@ public static class GameplayScreen
         return slider;
     }
 
-    private static void JumpButton(SceneObject parent)
+    private static Button JumpButton(SceneObject parent)
     {
         var bg = UiFactory.Panel(parent, new Vector2(-200, 210), new Vector2(280, 280), Palette.ShowRed, Icons.Circle, "Jump Button");
         UiFactory.Anchor(bg, new Vector2(1f, 0f), new Vector2(0.5f, 0.5f));
@@ -112,6 +114,7 @@ public static class GameplayScreen
         label.RaycastTarget = false;
         var hint = Ui.Text(bg.SceneObject, "Space or A", new Vector2(0, -62), new Vector2(240, 44), 30f, Color.White.WithAlpha(0.9f));
         hint.RaycastTarget = false;
+        return button;
     }
 
     private static void PauseButton(SceneObject parent, StageScreens screens)

@@ -6,26 +6,16 @@ using GameManager = Game.GameManager;
 
 namespace Hoofbeat.Content.Championships.Screens;
 
-/// <summary>Writes the round's outcome on the results panel when it is shown (the stars in words, the coins won and the next step) and sends the winnings flying to the bar.</summary>
+/// <summary>Writes the round's outcome on the results panel when it is shown (the stars in words, any gem prizes and the next step), counts up the coins and experience won and sends them flying to the bar.</summary>
 public sealed class ResultsSummary : Component
 {
     public Label? headline;
-    public Label? reward;
+    public RewardCount? coinsCount;
+    public RewardCount? xpCount;
     public Label? nextLabel;
 
     /// <summary>The gem prizes of this win, if any: a first three-star clear, a whole championship.</summary>
     public Label? bonus;
-
-    // The reward lines for 0 to 3 stars, written when the scene is built so the end of a ride makes no garbage.
-    private readonly string[] _rewards = new string[4];
-    private int _perStar = -1;
-
-    /// <summary>Writes the reward lines ahead for a round paying <paramref name="perStar"/> coins a star.</summary>
-    public void Prepare(int perStar)
-    {
-        _perStar = perStar;
-        for (var i = 0; i < _rewards.Length; i++) _rewards[i] = RewardText(i * perStar);
-    }
 
     // The stage manager pays its prizes as it stores the win, just after this panel shows.
     private PrisonLevelManager? _stages;
@@ -54,8 +44,6 @@ public sealed class ResultsSummary : Component
         return "";
     }
 
-    private static string RewardText(int coins) => string.Format(CultureInfo.InvariantCulture, "+{0} coins   +50 XP", coins);
-
     protected override void OnEnabled()
     {
         var manager = GameManager.Instance;
@@ -63,12 +51,8 @@ public sealed class ResultsSummary : Component
         var stars = manager.stars;
         if (headline != null)
             headline.Text = stars switch { 3 => "Clear round! 3 stars", 2 => "Well ridden! 2 stars", 1 => "You made it! 1 star", _ => "No stars this time" };
-        if (reward != null)
-        {
-            if (manager.coinsRewardPerStar != _perStar) Prepare(manager.coinsRewardPerStar);
-            var net = manager.NetReward;
-            reward.Text = stars >= 0 && stars < _rewards.Length && net == stars * _perStar ? _rewards[stars] : RewardText(net);
-        }
+        coinsCount?.CountUp(manager.NetReward);
+        xpCount?.CountUp(LevelFinishUI.ExperiencePerRound);
         // The winnings fly up to the bar while the stars count in.
         var bar = StatsUIManager.Instance;
         if (bar != null)

@@ -7,6 +7,7 @@ using Hoofbeat.Engine.Audio;
 using Hoofbeat.Engine.Input;
 using Hoofbeat.Engine.Ui;
 using VOVIZUZ.LevelManagement;
+using VOVIZUZ.UI;
 
 namespace Hoofbeat.Content.Championships.Screens;
 
@@ -19,6 +20,7 @@ public static class StagePanels
         Ui.Veil(screen, Ui.Shade.WithAlpha(0.15f));
         // High on the screen, so the horse waiting at the start shows below it.
         var panel = Ui.Panel(screen, new Vector2(0, 150), new Vector2(1200, 520)).SceneObject;
+        Motion.SlideIn(panel, new Vector2(0, 240));
         Ui.Title(panel, "Ready?", new Vector2(0, 195), 900f, 80f);
         var relaxed = Ui.Text(panel, Comfort.RelaxedRiding.Tag, new Vector2(470, 195), new Vector2(220, 56), 36f, Ui.Green, TextAlign.Center, true, "Relaxed Tag");
         relaxed.SceneObject.SetActive(Comfort.ComfortSettings.Current.RelaxedRiding);
@@ -44,6 +46,7 @@ public static class StagePanels
         var screen = Ui.Screen(canvas, "Pause Panel");
         Ui.Veil(screen);
         var panel = Ui.Panel(screen, Vector2.Zero, new Vector2(760, 520)).SceneObject;
+        Motion.PopIn(panel);
         Ui.Title(panel, "Paused", new Vector2(0, 170), 700f, 80f);
         Ui.Button(panel, "Resume", new Vector2(0, 30), new Vector2(480, 116), screens.Resume, Ui.Green, Icons.Check, name: "Resume Button");
         Ui.Button(panel, "Main menu", new Vector2(0, -120), new Vector2(480, 116), screens.MainMenu, Ui.Orange, Icons.Back, name: "Pause Menu Button");
@@ -52,8 +55,8 @@ public static class StagePanels
         screens.pausePanel = screen;
     }
 
-    /// <summary>The results panel; <paramref name="won"/> false builds the failed round's panel (no next stage). Its reward lines are written for <paramref name="coinsPerStar"/>.</summary>
-    public static LevelFinishUI Results(SceneObject canvas, StageScreens screens, bool won, int coinsPerStar)
+    /// <summary>The results panel; <paramref name="won"/> false builds the failed round's panel (no next stage).</summary>
+    public static LevelFinishUI Results(SceneObject canvas, StageScreens screens, bool won)
     {
         var screen = Ui.Screen(canvas, won ? "Results Panel" : "Failed Panel");
         Ui.Veil(screen);
@@ -67,7 +70,7 @@ public static class StagePanels
 
         var finish = panel.AddComponent<LevelFinishUI>();
         var chime = panel.AddComponent<AudioSource>();
-        chime.Clip = ClipSynth.Coin("Star Chime");
+        chime.Clip = Audio.GameSounds.Star;
         chime.IgnoreListenerPause = true;
         for (var i = 0; i < 3; i++)
         {
@@ -76,19 +79,26 @@ public static class StagePanels
             empty.RaycastTarget = false;
             var star = UiFactory.Image(empty.SceneObject, Icons.Star, Vector2.Zero, new Vector2(190, 190), name: $"Star {i + 1}");
             star.RaycastTarget = false;
-            var count = star.SceneObject.AddComponent<StarCountIn>();
-            count.order = i;
-            count.chime = chime;
+            // Each star waits its turn, then pops in with a twist and a chime, so they count in one by one.
+            star.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+            star.Transform.LocalRotation = MathX.Euler(0f, 0f, -30f);
+            var pop = star.SceneObject.AddComponent<GMUITransformAnimation>();
+            pop.timeToStart = (i + 1) * StarSecondsApart;
+            pop.targetScaleOffset = new Vector3(1f, 1f, 0f);
+            pop.targetRotationOffset = new Vector3(0f, 0f, 30f);
+            pop.scaleSpeed = pop.rotateSpeed = 1f / 0.25f;
+            pop.onAnimationStart.AddListener(chime.Play);
             star.SceneObject.SetActive(false);
             finish.stars.Add(star);
         }
 
-        var reward = Ui.IconValue(panel, Icons.Coin, "", new Vector2(0, -120), 64f, Ui.Ink, 560f);
         var summary = panel.AddComponent<ResultsSummary>();
         summary.headline = headline;
-        summary.reward = reward;
-        summary.Prepare(coinsPerStar);
+        summary.coinsCount = Count(Ui.IconValue(panel, Icons.Coin, "0", new Vector2(-170, -120), 64f, Ui.Ink, 320f), "Coins Won");
+        summary.xpCount = Count(Ui.IconValue(panel, Icons.Xp, "0", new Vector2(200, -120), 64f, Ui.Ink, 240f), "XP Won");
         summary.bonus = Ui.Text(panel, "", new Vector2(0, -180), new Vector2(1180, 44), 32f, Color.FromHex("#2F7FB8"), TextAlign.Center, true, "Bonus");
+        // The results and the jump list arrive together.
+        Motion.SlideIn(row, new Vector2(0, -220));
 
         if (won)
         {
@@ -112,6 +122,20 @@ public static class StagePanels
         return finish;
     }
 
+    /// <summary>Seconds between the stars popping in on the results panel.</summary>
+    public const float StarSecondsApart = 0.45f;
+
+    // The won amount counts up with the first star.
+    private static RewardCount Count(Label label, string name)
+    {
+        label.SceneObject.Name = name;
+        var count = label.SceneObject.AddComponent<RewardCount>();
+        count.useWholeNumbers = true;
+        count.countSpeed = 1f / 0.4f;
+        count.timeToStart = StarSecondsApart;
+        return count;
+    }
+
     private static int MaxJumps()
     {
         var max = 0;
@@ -125,6 +149,7 @@ public static class StagePanels
         Ui.Veil(screen);
         // Wide and tall enough for one line per short stat, all three at once.
         var panel = Ui.Panel(screen, Vector2.Zero, new Vector2(1400, 620)).SceneObject;
+        Motion.PopIn(panel);
         var icon = UiFactory.Image(panel, Icons.Health, new Vector2(-480, 220), new Vector2(90, 90), name: "Icon");
         icon.RaycastTarget = false;
         Ui.Title(panel, "Your horse needs a rest", new Vector2(40, 220), 900f, 60f);

@@ -1,6 +1,7 @@
 using Game;
 using Hoofbeat.Engine;
 using VOVIZUZ.LevelManagement;
+using VOVIZUZ.Utils.MiniComponents.Misc;
 using GameManager = Game.GameManager;
 
 namespace Hoofbeat.Content.Championships.Screens;
@@ -20,6 +21,9 @@ public sealed class StageScreens : Component
     public PrisonLevelManager? stages;
     public StuntSceneLoader? loader;
 
+    /// <summary>Holds the game's time and sound while the pause panel is up, and lets them go on resuming.</summary>
+    public TimeScaleChanger? timeScale;
+
     public void ShowStart() => startPanel?.SetActive(true);
 
     /// <summary>The Go button: the round runs and the first jump is armed.</summary>
@@ -38,6 +42,7 @@ public sealed class StageScreens : Component
         var manager = GameManager.Instance;
         if (manager == null || !manager.isPlaying) return;
         GameplayCore.Instance?.PauseGame(true);
+        timeScale?.SetTimeScale(0f);
         pausePanel?.SetActive(true);
     }
 
@@ -46,6 +51,7 @@ public sealed class StageScreens : Component
         if (pausePanel == null || !pausePanel.ActiveSelf) return;
         pausePanel.SetActive(false);
         GameplayCore.Instance?.PauseGame(false);
+        timeScale?.SetTimeScale(1f);
     }
 
     public void ShowResults() => ShowEnd(resultsPanel);
