@@ -68,7 +68,7 @@ public sealed class AppleRollRound : Component
 
     protected override void OnDisabled()
     {
-        if (World.GetModule<UiEventSystem>() is { } events) events.KeyboardNavigation = true;
+        if (World.GetModule<UiEventSystem>() is { } events) events.ArrowsAndSpaceOwned = false;
     }
 
     public void StartRound()
@@ -77,7 +77,7 @@ public sealed class AppleRollRound : Component
         phase = Phase.Playing;
         controller.Enabled = true;
         // While the ball rolls the arrows are the ball's, not the focus ring's.
-        UiEventSystem.Of(World).KeyboardNavigation = false;
+        UiEventSystem.Of(World).ArrowsAndSpaceOwned = true;
         hud.Started();
     }
 
@@ -104,7 +104,7 @@ public sealed class AppleRollRound : Component
     {
         if (phase != Phase.Playing) return;
         phase = Phase.Over;
-        UiEventSystem.Of(World).KeyboardNavigation = true;
+        UiEventSystem.Of(World).ArrowsAndSpaceOwned = false;
         controller.Enabled = false;
         coinsPaid = eaten * CoinsPerApple;
         if (coinsPaid > 0) utils.AddCoins(coinsPaid);

@@ -99,11 +99,14 @@ public sealed class UiEventSystem : WorldModule
     /// <summary>Whether the focus could go to this widget now: usable, on screen, not covered.</summary>
     public bool CanFocus(Selectable s) => _focus.Usable(s);
 
-    /// <summary>
-    /// False while a screen owns the arrows and Space (feeding, riding, a keys-driven pointer);
-    /// Tab, Shift+Tab and Enter still move and press the focus then.
-    /// </summary>
+    /// <summary>False while a screen takes every key itself (a dialogue read on with Space or Enter): the focus ring then takes none.</summary>
     public bool KeyboardNavigation { get; set; } = true;
+
+    /// <summary>
+    /// True while a screen owns the arrows and Space (feeding, riding, rolling a ball); Tab,
+    /// Shift+Tab and Enter still move and press the focus then, as they do while the keys drive the pointer.
+    /// </summary>
+    public bool ArrowsAndSpaceOwned { get; set; }
 
     /// <summary>The enabled top-level canvases in draw order (lowest sort order first).</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
@@ -169,7 +172,7 @@ public sealed class UiEventSystem : WorldModule
         if (_pressing && input.IsPointerHeld()) HeldMove(pos);
         if (_pressing && !input.IsPointerHeld()) Release(hit);
         if (_data.ScrollDelta != 0f && hit != null && FindHandler<IScrollHandler>(hit) is { } scroller) Send(scroller, ScrollCall);
-        _focus.Step(input, World, !KeyboardNavigation || input.VirtualPointer.IsOn);
+        _focus.Step(input, World, KeyboardNavigation, ArrowsAndSpaceOwned || input.VirtualPointer.IsOn);
         for (var i = 0; i < _selectables.Count; i++) _selectables[i].ApplyLook();
     }
 

@@ -143,4 +143,20 @@ public sealed class FocusRingTests
         ui.T.Frame();
         Assert.False(ui.Events.SubmittedThisFrame);
     }
+
+    [Theory]
+    [InlineData(true, false, Key.Right, "shop")]
+    [InlineData(true, true, Key.Right, "play")]   // a screen owns the arrows: they leave the focus alone
+    [InlineData(true, true, Key.Tab, "shop")]     // Tab still walks
+    [InlineData(false, false, Key.Tab, "play")]   // a screen takes every key: the ring takes none
+    public void A_screen_can_own_the_arrows_and_Space_or_every_key(bool navigation, bool arrowsOwned, Key key, string expected)
+    {
+        using var ui = new UiRig();
+        var menu = Menu(ui);
+        ui.Events.KeyboardSelection = menu["play"];
+        ui.Events.KeyboardNavigation = navigation;
+        ui.Events.ArrowsAndSpaceOwned = arrowsOwned;
+        ui.Input.TapKey(key);
+        Assert.Equal(expected, Focused(ui));
+    }
 }

@@ -84,7 +84,7 @@ public sealed class JumpInput : Component, IPointerDownHandler
     {
         if (own == _ownsKeys) return;
         _ownsKeys = own;
-        if (World.GetModule<UiEventSystem>() is { } events) events.KeyboardNavigation = !own;
+        if (World.GetModule<UiEventSystem>() is { } events) events.ArrowsAndSpaceOwned = own;
         // A stray P (any key, under one switch) must not bring up the keys pointer mid-ride.
         if (World.GetModule<InputModule>() is { } keys) keys.VirtualPointer.SwitchLocked = own;
     }

@@ -60,11 +60,15 @@ internal sealed class FocusRing
         SubmitFrame = -1;
     }
 
-    /// <summary>One frame: hand-over, then the keys. <paramref name="ownedKeys"/>: the arrows and Space belong to the screen.</summary>
-    public void Step(InputModule input, World world, bool ownedKeys)
+    /// <summary>
+    /// One frame: hand-over, then the keys (none when <paramref name="keys"/> is false).
+    /// <paramref name="ownedKeys"/>: the arrows and Space belong to the screen.
+    /// </summary>
+    public void Step(InputModule input, World world, bool keys, bool ownedKeys)
     {
         if (input.RealPointerUsed) Shown = false;
         Upkeep(input);
+        if (!keys) return;
 
         var tab = input.WasKeyPressed(Key.Tab);
         var back = tab && (input.IsKeyHeld(Key.LeftShift) || input.IsKeyHeld(Key.RightShift));
