@@ -7,6 +7,7 @@ internal static class ContentCatalog
 {
     public static readonly Action<World>[] Installers =
     {
+        Comfort.ComfortSettings.Install,
         Scenes.SceneCatalog.Install,
         Gallery.GalleryScene.Install,
         BonusGame.AppleRollScene.Install,
