@@ -16,10 +16,10 @@ internal static unsafe class BareRun
 {
     public static BenchResult Run(BenchOptions o)
     {
-        var snap = GallerySnapshot.Take(o.Width, o.Height);
+        var snap = SceneSnapshot.Take(o.Scene, o.Width, o.Height);
         var q = QualityProfile.For(o.Quality);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(o.Msaa ?? true ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(o.Width, o.Height, "Hoofbeat bare");
         Raylib.SetTargetFPS(0);
 

@@ -2,13 +2,26 @@ namespace Hoofbeat.Desktop.Bench;
 
 internal sealed record BenchOptions(int Frames, int Warmup, int Width, int Height, int Quality, bool Shadows, string? ShotFolder)
 {
+    /// <summary>The scene drawn: the gallery by default, "MainMenu" for the yard.</summary>
+    public string Scene { get; init; } = "gallery";
+
+    /// <summary>Multisampling requested for the window; when unset the quality level decides.</summary>
+    public bool? Msaa { get; init; }
+
+    /// <summary>Rounds of an interleaved comparison (each round runs every side once).</summary>
+    public int Rounds { get; init; } = 3;
+
+    /// <summary>The game to start in the start-up and memory pairs.</summary>
+    public string? App { get; init; }
+
     public string? ShotPath(string name) => ShotFolder == null ? null : Path.Combine(ShotFolder, $"bench-{name}.png");
 
     public static BenchOptions Parse(string[] args)
     {
-        int frames = 300, warmup = 60, width = 1280, height = 720, quality = 2;
+        int frames = 300, warmup = 60, width = 1280, height = 720, quality = 2, rounds = 3;
         var shadows = true;
-        string? shots = null;
+        bool? msaa = null;
+        string? shots = null, app = null, scene = "gallery";
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -17,7 +30,12 @@ internal sealed record BenchOptions(int Frames, int Warmup, int Width, int Heigh
                 case "--warmup": warmup = int.Parse(args[++i]); break;
                 case "--quality": quality = int.Parse(args[++i]); break;
                 case "--no-shadows": shadows = false; break;
+                case "--msaa": msaa = true; break;
+                case "--no-msaa": msaa = false; break;
                 case "--shots": shots = args[++i]; break;
+                case "--scene": scene = args[++i]; break;
+                case "--rounds": rounds = int.Parse(args[++i]); break;
+                case "--app": app = args[++i]; break;
                 case "--size":
                     var p = args[++i].Split('x');
                     width = int.Parse(p[0]);
@@ -25,7 +43,7 @@ internal sealed record BenchOptions(int Frames, int Warmup, int Width, int Heigh
                     break;
             }
         }
-        return new BenchOptions(frames, warmup, width, height, quality, shadows, shots);
+        return new BenchOptions(frames, warmup, width, height, quality, shadows, shots) { Scene = scene, Msaa = msaa, Rounds = rounds, App = app };
     }
 
     public IEnumerable<string> ToArgs()
@@ -34,7 +52,9 @@ internal sealed record BenchOptions(int Frames, int Warmup, int Width, int Heigh
         yield return "--warmup"; yield return Warmup.ToString();
         yield return "--quality"; yield return Quality.ToString();
         yield return "--size"; yield return $"{Width}x{Height}";
+        yield return "--scene"; yield return Scene;
         if (!Shadows) yield return "--no-shadows";
+        if (Msaa is { } m) yield return m ? "--msaa" : "--no-msaa";
         if (ShotFolder != null) { yield return "--shots"; yield return ShotFolder; }
     }
 }

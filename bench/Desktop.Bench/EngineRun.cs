@@ -4,7 +4,7 @@ using Hoofbeat.Engine;
 
 namespace Hoofbeat.Desktop.Bench;
 
-/// <summary>The gallery scene through the whole stack: world, content, desktop host, uncapped.</summary>
+/// <summary>A scene through the whole stack: world, content, desktop host, uncapped.</summary>
 internal static class EngineRun
 {
     public static BenchResult Run(BenchOptions o)
@@ -15,10 +15,10 @@ internal static class EngineRun
         world.Start();
         world.Services.QualityLevel = o.Quality;
         world.Services.ShadowsEnabled = o.Shadows;
-        world.Scenes.Load("gallery");
+        world.Scenes.Load(o.Scene);
         var host = new DesktopHost(world, new DesktopHostOptions
         {
-            Width = o.Width, Height = o.Height, Frames = o.Warmup + o.Frames + 1, FrameCap = 0, VSync = false,
+            Width = o.Width, Height = o.Height, Frames = o.Warmup + o.Frames + 1, FrameCap = 0, VSync = false, Msaa = o.Msaa,
             ScreenshotPath = o.ShotPath("engine"),
         });
         // One extra frame carries the screenshot, whose picture and encoding are not frame cost.

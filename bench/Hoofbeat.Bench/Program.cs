@@ -13,4 +13,10 @@ if (args.Length > 0 && args[0] == "scenes")
     ScenesProbe.Run(args);
     return;
 }
+// "dispatch" prints the frame step's cost per component against plain virtual calls, interleaved.
+if (args.Length > 0 && args[0] == "dispatch")
+{
+    DispatchComparison.Run(args);
+    return;
+}
 BenchmarkSwitcher.FromAssembly(typeof(FrameStepBench).Assembly).Run(args);

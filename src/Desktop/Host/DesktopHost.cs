@@ -40,7 +40,8 @@ public sealed class DesktopHost
     {
         // raylib's start-up chatter is not worth forty lines; its warnings and errors are.
         RaylibLog.Install(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (_options.Msaa ?? true) flags |= ConfigFlags.Msaa4xHint;
         if (_options.VSync && _options.FrameCap > 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, _options.Title);

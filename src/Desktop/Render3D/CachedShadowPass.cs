@@ -1,0 +1,144 @@
+using System.Numerics;
+using Raylib_cs;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Hoofbeat.Desktop.Render3D;
+
+/// <summary>
+/// The sun's shadow map, redrawn only when something in it changed. Still casters go into a cached
+/// map drawn again only when the sun's view or the still set changes; when casters move (the
+/// horse), a second map starts as a copy of the cached one and only the moving ones are drawn over
+/// it. When nothing moved since the last pass, no shadow drawing happens at all.
+/// </summary>
+internal sealed class CachedShadowPass : IDisposable
+{
+    private readonly ShadowCasterTracker _tracker = new();
+    private readonly DepthCopyShader _copy = new();
+    private readonly RlMaterial _depthMaterial;
+    private ShadowMap? _still;
+    private ShadowMap? _combined;
+    private ulong _stillKey;
+    private ulong _movingKey;
+    private Camera3D _sunCam;
+    private bool _stillValid;
+    private bool _combinedValid;
+    private Matrix4x4 _lightViewProjection;
+
+    public CachedShadowPass() => _depthMaterial = Raylib.LoadMaterialDefault();
+
+    /// <summary>Off draws every caster every pass, as a reference for checks.</summary>
+    public bool Caching { get; set; } = true;
+
+    /// <summary>Times the still map was drawn, and the combined map; for checks and benchmarks.</summary>
+    public int StillDraws { get; private set; }
+    public int CombinedDraws { get; private set; }
+
+    /// <summary>The map the lit shader samples after the last pass.</summary>
+    public ShadowMap? Current { get; private set; }
+
+    public Matrix4x4 LightViewProjection => _lightViewProjection;
+
+    /// <summary>False when the GPU could not make a map of this size.</summary>
+    public bool Prepare(int size)
+    {
+        if (_still != null && _still.Size == size) return _still.IsComplete;
+        _still?.Dispose();
+        _combined?.Dispose();
+        _combined = null;
+        _still = new ShadowMap(size);
+        _stillValid = _combinedValid = false;
+        return _still.IsComplete;
+    }
+
+    /// <summary>Brings the map up to date for this sun view and these opaque items.</summary>
+    public void Draw(List<DrawItem> opaque, Camera3D sunCam)
+    {
+        var still = _still!;
+        _tracker.BeginPass();
+        var sunMoved = !SameView(sunCam, _sunCam);
+        ulong stillKey = 17, movingKey = 17;
+        var moving = 0;
+        var movedNow = false;
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            var item = opaque[i];
+            if (!Casts(item)) continue;
+            if (Caching && _tracker.IsMoving(item.Renderer, out var now))
+            {
+                moving++;
+                movedNow |= now;
+                movingKey = ShadowCasterTracker.Mix(movingKey, item.Chunks);
+            }
+            else stillKey = ShadowCasterTracker.Mix(stillKey, item.Chunks);
+        }
+        var redrawStill = !Caching || !_stillValid || sunMoved || stillKey != _stillKey;
+        if (redrawStill)
+        {
+            _sunCam = sunCam;
+            _stillKey = stillKey;
+            _lightViewProjection = DrawCasters(still, opaque, sunCam, wantMoving: false, copyFrom: null);
+            _stillValid = true;
+            StillDraws++;
+        }
+        if (moving == 0)
+        {
+            Current = still;
+            _combinedValid = false;
+            return;
+        }
+        _combined ??= new ShadowMap(still.Size);
+        if (!_combined.IsComplete || !_copy.IsValid)
+        {
+            // Without the copy the still casters are drawn again with the moving ones.
+            _lightViewProjection = DrawCasters(still, opaque, sunCam, wantMoving: null, copyFrom: null);
+            _stillValid = false;
+            Current = still;
+            return;
+        }
+        if (redrawStill || movedNow || !_combinedValid || movingKey != _movingKey)
+        {
+            _movingKey = movingKey;
+            DrawCasters(_combined, opaque, sunCam, wantMoving: true, copyFrom: still);
+            _combinedValid = true;
+            CombinedDraws++;
+        }
+        Current = _combined;
+    }
+
+    private static bool Casts(in DrawItem item) => item.CastShadows && item.Material is not { Unlit: true };
+
+    private static bool SameView(Camera3D a, Camera3D b) =>
+        a.Position == b.Position && a.Target == b.Target && a.Up == b.Up && a.FovY == b.FovY && a.Projection == b.Projection;
+
+    // wantMoving: false draws the still casters, true the moving ones, null all of them.
+    private Matrix4x4 DrawCasters(ShadowMap map, List<DrawItem> opaque, Camera3D sunCam, bool? wantMoving, ShadowMap? copyFrom)
+    {
+        Raylib.BeginTextureMode(map.Target);
+        Raylib.ClearBackground(Raylib_cs.Color.White);
+        if (copyFrom != null) _copy.Draw(copyFrom.Depth, map.Size);
+        // A tight depth range keeps the bias small.
+        Rlgl.SetClipPlanes(1.0, 120.0);
+        Raylib.BeginMode3D(sunCam);
+        var view = Rlgl.GetMatrixModelview();
+        var projection = Rlgl.GetMatrixProjection();
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            var item = opaque[i];
+            // Unlit surfaces (sky domes, signs of light) never throw shade.
+            if (!Casts(item)) continue;
+            if (wantMoving is { } want && Caching && _tracker.IsMoving(item.Renderer, out _) != want) continue;
+            for (var c = 0; c < item.Chunks.Length; c++) Raylib.DrawMesh(item.Chunks[c], _depthMaterial, item.Transform);
+        }
+        Raylib.EndMode3D();
+        Raylib.EndTextureMode();
+        return Raymath.MatrixMultiply(view, projection);
+    }
+
+    public void Dispose()
+    {
+        _still?.Dispose();
+        _combined?.Dispose();
+        _copy.Dispose();
+        unsafe { Raylib.MemFree(_depthMaterial.Maps); }
+    }
+}
