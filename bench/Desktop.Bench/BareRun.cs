@@ -17,9 +17,10 @@ internal static unsafe class BareRun
     public static BenchResult Run(BenchOptions o)
     {
         var snap = SceneSnapshot.Take(o.Scene, o.Width, o.Height);
-        var q = QualityProfile.For(o.Quality);
+        var level = o.Quality >= 0 ? o.Quality : 2;
+        var q = QualityProfile.For(level);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(o.Msaa ?? true ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(o.Msaa ?? RendererDefaults.WantsMsaa(level) ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(o.Width, o.Height, "Hoofbeat bare");
         Raylib.SetTargetFPS(0);
 

@@ -16,9 +16,10 @@ internal sealed record BenchOptions(int Frames, int Warmup, int Width, int Heigh
 
     public string? ShotPath(string name) => ShotFolder == null ? null : Path.Combine(ShotFolder, $"bench-{name}.png");
 
-    public static BenchOptions Parse(string[] args)
+    /// <summary>A quality level below zero leaves the level to the game (its default for this renderer).</summary>
+    public static BenchOptions Parse(string[] args, int defaultQuality = 2)
     {
-        int frames = 300, warmup = 60, width = 1280, height = 720, quality = 2, rounds = 3;
+        int frames = 300, warmup = 60, width = 1280, height = 720, quality = defaultQuality, rounds = 3;
         var shadows = true;
         bool? msaa = null;
         string? shots = null, app = null, scene = "gallery";
@@ -28,7 +29,7 @@ internal sealed record BenchOptions(int Frames, int Warmup, int Width, int Heigh
             {
                 case "--frames": frames = int.Parse(args[++i]); break;
                 case "--warmup": warmup = int.Parse(args[++i]); break;
-                case "--quality": quality = int.Parse(args[++i]); break;
+                case "--quality": quality = args[++i] == "default" ? -1 : int.Parse(args[i]); break;
                 case "--no-shadows": shadows = false; break;
                 case "--msaa": msaa = true; break;
                 case "--no-msaa": msaa = false; break;

@@ -13,7 +13,7 @@ internal static class EngineRun
         var world = new World(new WorldOptions { Clock = new RealClock(), DataFolder = data.FullName, LogToConsole = false });
         GameContent.Install(world);
         world.Start();
-        world.Services.QualityLevel = o.Quality;
+        if (o.Quality >= 0) world.Services.QualityLevel = o.Quality;
         world.Services.ShadowsEnabled = o.Shadows;
         world.Scenes.Load(o.Scene);
         var host = new DesktopHost(world, new DesktopHostOptions

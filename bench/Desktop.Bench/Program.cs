@@ -5,7 +5,7 @@ using Hoofbeat.Desktop.Bench;
 //   yard       the yard at its quality level, without shadows and MSAA, and a minimal loop, interleaved
 //   startup    the game process to its first frame beside a minimal window process, interleaved
 //   memory     the peak memory of the same pair over a short run
-var options = BenchOptions.Parse(args);
+var options = BenchOptions.Parse(args, args.Length > 0 && args[0] == "yard" ? -1 : 2);
 var child = Array.IndexOf(args, "--child");
 if (child >= 0)
 {

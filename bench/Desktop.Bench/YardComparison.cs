@@ -21,7 +21,7 @@ internal static class YardComparison
             rows.Add((a, b, c));
             Console.WriteLine($"round {round + 1}: game {a.MedianMs:0.00} ms, no shadows/MSAA {b.MedianMs:0.00} ms, minimal loop {c.MedianMs:0.00} ms");
         }
-        Console.WriteLine($"{full.Scene} {o.Width}x{o.Height}, quality {o.Quality}, msaa {(o.Msaa is { } m ? (m ? "on" : "off") : "by quality")}, {o.Frames} frames after {o.Warmup} warm-up, {o.Rounds} interleaved rounds, medians");
+        Console.WriteLine($"{full.Scene} {o.Width}x{o.Height}, quality {(o.Quality < 0 ? "default" : o.Quality.ToString())}, msaa {(o.Msaa is { } m ? (m ? "on" : "off") : "by quality")}, {o.Frames} frames after {o.Warmup} warm-up, {o.Rounds} interleaved rounds, medians");
         Console.WriteLine($"game frame {ChildProcess.Median(rows.Select(r => r.Full.MedianMs)):0.00} ms, without shadows and MSAA {ChildProcess.Median(rows.Select(r => r.Plain.MedianMs)):0.00} ms, minimal loop {ChildProcess.Median(rows.Select(r => r.Minimal.MedianMs)):0.00} ms");
         Console.WriteLine($"ratio game/no-shadows: {ChildProcess.Median(rows.Select(r => r.Full.MedianMs / r.Plain.MedianMs)):0.00}");
         Console.WriteLine($"ratio game/minimal: {ChildProcess.Median(rows.Select(r => r.Full.MedianMs / r.Minimal.MedianMs)):0.00}");

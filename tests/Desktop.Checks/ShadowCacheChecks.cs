@@ -59,7 +59,7 @@ internal static class ShadowCacheChecks
         var combined = yard.Cached.Shadows.CombinedDraws;
         for (var step = 1; step <= 4; step++)
         {
-            yard.Post.Transform.Position += new Vector3(0.6f, 0f, 0.3f);
+            yard.Post.Transform.Position += new Vector3(1.2f, 0f, 0.5f);
             var cached = yard.Picture(yard.Cached);
             var fresh = yard.Picture(yard.Fresh);
             var off = Differing(cached, fresh);

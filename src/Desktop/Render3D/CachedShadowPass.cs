@@ -23,6 +23,8 @@ internal sealed class CachedShadowPass : IDisposable
     private bool _stillValid;
     private bool _combinedValid;
     private Matrix4x4 _lightViewProjection;
+    // Where the moving casters were in the combined map last time, in texels (GL's bottom-left origin).
+    private Rect _lastMoving;
 
     public CachedShadowPass() => _depthMaterial = Raylib.LoadMaterialDefault();
 
@@ -97,8 +99,13 @@ internal sealed class CachedShadowPass : IDisposable
         }
         if (redrawStill || movedNow || !_combinedValid || movingKey != _movingKey)
         {
+            var now = MovingBounds(opaque, sunCam, still.Size);
+            // Only where the moving casters are and were changes: the rest of the map is still
+            // the copy of the still map, so the copy and the drawing stay inside that square.
+            Rect? scissor = _combinedValid && !redrawStill && movingKey == _movingKey ? now.Union(_lastMoving) : null;
             _movingKey = movingKey;
-            DrawCasters(_combined, opaque, sunCam, wantMoving: true, copyFrom: still);
+            _lastMoving = now;
+            DrawCasters(_combined, opaque, sunCam, wantMoving: true, copyFrom: still, scissor);
             _combinedValid = true;
             CombinedDraws++;
         }
@@ -111,9 +118,14 @@ internal sealed class CachedShadowPass : IDisposable
         a.Position == b.Position && a.Target == b.Target && a.Up == b.Up && a.FovY == b.FovY && a.Projection == b.Projection;
 
     // wantMoving: false draws the still casters, true the moving ones, null all of them.
-    private Matrix4x4 DrawCasters(ShadowMap map, List<DrawItem> opaque, Camera3D sunCam, bool? wantMoving, ShadowMap? copyFrom)
+    private Matrix4x4 DrawCasters(ShadowMap map, List<DrawItem> opaque, Camera3D sunCam, bool? wantMoving, ShadowMap? copyFrom, Rect? scissor = null)
     {
         Raylib.BeginTextureMode(map.Target);
+        if (scissor is { } r)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(r.X0, r.Y0, r.X1 - r.X0, r.Y1 - r.Y0);
+        }
         Raylib.ClearBackground(Raylib_cs.Color.White);
         if (copyFrom != null) _copy.Draw(copyFrom.Depth, map.Size);
         // A tight depth range keeps the bias small.
@@ -130,8 +142,52 @@ internal sealed class CachedShadowPass : IDisposable
             for (var c = 0; c < item.Chunks.Length; c++) Raylib.DrawMesh(item.Chunks[c], _depthMaterial, item.Transform);
         }
         Raylib.EndMode3D();
+        if (scissor != null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableScissorTest();
+        }
         Raylib.EndTextureMode();
         return Raymath.MatrixMultiply(view, projection);
+    }
+
+    /// <summary>The texels the moving casters cover in the sun's view, with a margin for the filter.</summary>
+    private Rect MovingBounds(List<DrawItem> opaque, Camera3D sunCam, int size)
+    {
+        // The same square view as BeginMode3D builds for an orthographic camera on a square target.
+        var viewProjection = Matrix4x4.CreateLookAt(sunCam.Position, sunCam.Target, sunCam.Up)
+            * Matrix4x4.CreateOrthographic(sunCam.FovY, sunCam.FovY, 1f, 120f);
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            var item = opaque[i];
+            if (!Casts(item) || !_tracker.IsMoving(item.Renderer, out _)) continue;
+            var bounds = item.Renderer.WorldBounds;
+            for (var c = 0; c < 8; c++)
+            {
+                var p = Vector4.Transform(new Vector4(bounds.Corner(c), 1f), viewProjection);
+                var x = p.X / p.W;
+                var y = p.Y / p.W;
+                if (x < minX) minX = x;
+                if (x > maxX) maxX = x;
+                if (y < minY) minY = y;
+                if (y > maxY) maxY = y;
+            }
+        }
+        if (minX > maxX) return default;
+        const int Margin = 4;
+        int Texel(float ndc) => (int)MathF.Floor((ndc * 0.5f + 0.5f) * size);
+        return new Rect(
+            Math.Clamp(Texel(minX) - Margin, 0, size), Math.Clamp(Texel(minY) - Margin, 0, size),
+            Math.Clamp(Texel(maxX) + Margin + 1, 0, size), Math.Clamp(Texel(maxY) + Margin + 1, 0, size));
+    }
+
+    private readonly record struct Rect(int X0, int Y0, int X1, int Y1)
+    {
+        public bool IsEmpty => X1 <= X0 || Y1 <= Y0;
+
+        public Rect Union(Rect o) => IsEmpty ? o : o.IsEmpty ? this
+            : new Rect(Math.Min(X0, o.X0), Math.Min(Y0, o.Y0), Math.Max(X1, o.X1), Math.Max(Y1, o.Y1));
     }
 
     public void Dispose()
