@@ -11,6 +11,9 @@ internal sealed record BenchOptions(int Frames, int Warmup, int Width, int Heigh
     /// <summary>Rounds of an interleaved comparison (each round runs every side once).</summary>
     public int Rounds { get; init; } = 3;
 
+    /// <summary>Above zero: shadows switch on and off every this many frames within the run.</summary>
+    public int AlternateShadows { get; init; }
+
     /// <summary>The game to start in the start-up and memory pairs.</summary>
     public string? App { get; init; }
 
@@ -19,7 +22,7 @@ internal sealed record BenchOptions(int Frames, int Warmup, int Width, int Heigh
     /// <summary>A quality level below zero leaves the level to the game (its default for this renderer).</summary>
     public static BenchOptions Parse(string[] args, int defaultQuality = 2)
     {
-        int frames = 300, warmup = 60, width = 1280, height = 720, quality = defaultQuality, rounds = 3;
+        int frames = 300, warmup = 60, width = 1280, height = 720, quality = defaultQuality, rounds = 3, alternate = 0;
         var shadows = true;
         bool? msaa = null;
         string? shots = null, app = null, scene = "gallery";
@@ -37,6 +40,7 @@ internal sealed record BenchOptions(int Frames, int Warmup, int Width, int Heigh
                 case "--scene": scene = args[++i]; break;
                 case "--rounds": rounds = int.Parse(args[++i]); break;
                 case "--app": app = args[++i]; break;
+                case "--alternate-shadows": alternate = int.Parse(args[++i]); break;
                 case "--size":
                     var p = args[++i].Split('x');
                     width = int.Parse(p[0]);
@@ -44,7 +48,7 @@ internal sealed record BenchOptions(int Frames, int Warmup, int Width, int Heigh
                     break;
             }
         }
-        return new BenchOptions(frames, warmup, width, height, quality, shadows, shots) { Scene = scene, Msaa = msaa, Rounds = rounds, App = app };
+        return new BenchOptions(frames, warmup, width, height, quality, shadows, shots) { Scene = scene, Msaa = msaa, Rounds = rounds, App = app, AlternateShadows = alternate };
     }
 
     public IEnumerable<string> ToArgs()
@@ -56,6 +60,7 @@ internal sealed record BenchOptions(int Frames, int Warmup, int Width, int Heigh
         yield return "--scene"; yield return Scene;
         if (!Shadows) yield return "--no-shadows";
         if (Msaa is { } m) yield return m ? "--msaa" : "--no-msaa";
+        if (AlternateShadows > 0) { yield return "--alternate-shadows"; yield return AlternateShadows.ToString(); }
         if (ShotFolder != null) { yield return "--shots"; yield return ShotFolder; }
     }
 }

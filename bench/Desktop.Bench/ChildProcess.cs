@@ -5,7 +5,9 @@ namespace Hoofbeat.Desktop.Bench;
 /// <summary>Starts this bench again as a child that measures one side in its own window and process.</summary>
 internal static class ChildProcess
 {
-    public static BenchResult? Run(BenchOptions options, string side)
+    public static BenchResult? Run(BenchOptions options, string side) => RunAll(options, side).FirstOrDefault();
+
+    public static List<BenchResult> RunAll(BenchOptions options, string side)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(BenchResult).Assembly.Location);
@@ -13,12 +15,12 @@ internal static class ChildProcess
         start.ArgumentList.Add("--child");
         start.ArgumentList.Add(side);
         using var p = Process.Start(start)!;
-        BenchResult? result = null;
+        var results = new List<BenchResult>();
         string? line;
         while ((line = p.StandardOutput.ReadLine()) != null)
-            if (BenchResult.Parse(line) is { } r) result = r;
+            if (BenchResult.Parse(line) is { } r) results.Add(r);
         p.WaitForExit();
-        return result;
+        return results;
     }
 
     public static double Median(IEnumerable<double> values)

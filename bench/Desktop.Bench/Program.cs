@@ -2,7 +2,8 @@ using Hoofbeat.Desktop.Bench;
 
 // Window benchmarks, each side in its own process (one window per process), run under a display:
 //   (no mode)  the gallery through the engine beside a bare raylib loop drawing the same things
-//   yard       the yard at its quality level, without shadows and MSAA, and a minimal loop, interleaved
+//   yard       the yard at its quality level, without shadows (frames alternating in one run), without
+//              shadows and MSAA (its own run), and a minimal loop, interleaved
 //   startup    the game process to its first frame beside a minimal window process, interleaved
 //   memory     the peak memory of the same pair over a short run
 var options = BenchOptions.Parse(args, args.Length > 0 && args[0] == "yard" ? -1 : 2);
@@ -13,7 +14,9 @@ if (child >= 0)
     {
         case "minimal-window": MinimalWindow.Run(options); return 0;
         case "bare": Console.WriteLine(BareRun.Run(options).ToLine()); return 0;
-        default: Console.WriteLine(EngineRun.Run(options).ToLine()); return 0;
+        default:
+            foreach (var r in EngineRun.RunAll(options)) Console.WriteLine(r.ToLine());
+            return 0;
     }
 }
 switch (args.Length > 0 ? args[0] : "")

@@ -16,15 +16,24 @@ internal sealed class CachedShadowPass : IDisposable
     private readonly DepthCopyShader _copy = new();
     private readonly RlMaterial _depthMaterial;
     private ShadowMap? _still;
-    private ShadowMap? _combined;
+    // Two combined maps taken in turn: drawing into the one the last frame did not sample lets a
+    // software rasteriser go on finishing that frame instead of waiting for it.
+    private readonly Combined[] _combined = { new(), new() };
+    private int _stillVersion;
     private ulong _stillKey;
-    private ulong _movingKey;
     private Camera3D _sunCam;
     private bool _stillValid;
-    private bool _combinedValid;
     private Matrix4x4 _lightViewProjection;
-    // Where the moving casters were in the combined map last time, in texels (GL's bottom-left origin).
-    private Rect _lastMoving;
+
+    /// <summary>A combined map and what it holds: the still map of one version, moving casters inside a square.</summary>
+    private sealed class Combined
+    {
+        public ShadowMap? Map;
+        public int StillVersion = -1;
+        public ulong MovingKey;
+        // Where its moving casters were drawn, in texels (GL's bottom-left origin).
+        public Rect Moving;
+    }
 
     public CachedShadowPass() => _depthMaterial = Raylib.LoadMaterialDefault();
 
@@ -45,10 +54,13 @@ internal sealed class CachedShadowPass : IDisposable
     {
         if (_still != null && _still.Size == size) return _still.IsComplete;
         _still?.Dispose();
-        _combined?.Dispose();
-        _combined = null;
+        foreach (var c in _combined)
+        {
+            c.Map?.Dispose();
+            c.Map = null;
+        }
         _still = new ShadowMap(size);
-        _stillValid = _combinedValid = false;
+        _stillValid = false;
         return _still.IsComplete;
     }
 
@@ -80,16 +92,19 @@ internal sealed class CachedShadowPass : IDisposable
             _stillKey = stillKey;
             _lightViewProjection = DrawCasters(still, opaque, sunCam, wantMoving: false, copyFrom: null);
             _stillValid = true;
+            _stillVersion++;
             StillDraws++;
         }
         if (moving == 0)
         {
             Current = still;
-            _combinedValid = false;
             return;
         }
-        _combined ??= new ShadowMap(still.Size);
-        if (!_combined.IsComplete || !_copy.IsValid)
+        var latest = Current == _combined[0].Map ? _combined[0] : Current == _combined[1].Map ? _combined[1] : null;
+        if (latest != null && !movedNow && latest.StillVersion == _stillVersion && latest.MovingKey == movingKey) return;
+        var next = latest == _combined[0] ? _combined[1] : _combined[0];
+        next.Map ??= new ShadowMap(still.Size);
+        if (!next.Map.IsComplete || !_copy.IsValid)
         {
             // Without the copy the still casters are drawn again with the moving ones.
             _lightViewProjection = DrawCasters(still, opaque, sunCam, wantMoving: null, copyFrom: null);
@@ -97,19 +112,16 @@ internal sealed class CachedShadowPass : IDisposable
             Current = still;
             return;
         }
-        if (redrawStill || movedNow || !_combinedValid || movingKey != _movingKey)
-        {
-            var now = MovingBounds(opaque, sunCam, still.Size);
-            // Only where the moving casters are and were changes: the rest of the map is still
-            // the copy of the still map, so the copy and the drawing stay inside that square.
-            Rect? scissor = _combinedValid && !redrawStill && movingKey == _movingKey ? now.Union(_lastMoving) : null;
-            _movingKey = movingKey;
-            _lastMoving = now;
-            DrawCasters(_combined, opaque, sunCam, wantMoving: true, copyFrom: still, scissor);
-            _combinedValid = true;
-            CombinedDraws++;
-        }
-        Current = _combined;
+        var bounds = MovingBounds(opaque, sunCam, still.Size);
+        // Only where the moving casters are and were changes: the rest of the map is still the
+        // copy of the still map, so the copy and the drawing stay inside that square.
+        Rect? scissor = next.StillVersion == _stillVersion && next.MovingKey == movingKey ? bounds.Union(next.Moving) : null;
+        DrawCasters(next.Map, opaque, sunCam, wantMoving: true, copyFrom: still, scissor);
+        next.StillVersion = _stillVersion;
+        next.MovingKey = movingKey;
+        next.Moving = bounds;
+        CombinedDraws++;
+        Current = next.Map;
     }
 
     private static bool Casts(in DrawItem item) => item.CastShadows && item.Material is not { Unlit: true };
@@ -193,7 +205,7 @@ internal sealed class CachedShadowPass : IDisposable
     public void Dispose()
     {
         _still?.Dispose();
-        _combined?.Dispose();
+        foreach (var c in _combined) c.Map?.Dispose();
         _copy.Dispose();
         unsafe { Raylib.MemFree(_depthMaterial.Maps); }
     }

@@ -172,7 +172,6 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        Console.Error.WriteLine($"DBG still {_shadow.StillDraws} combined {_shadow.CombinedDraws}");
         _shadow.Dispose();
         unsafe { Raylib.MemFree(_material.Maps); }
         _lit.Dispose();
