@@ -1,8 +1,8 @@
-using Hoofbeat.Engine;
 using System.Diagnostics;
 using System.Numerics;
 using Hoofbeat.Desktop.Gpu;
 using Hoofbeat.Desktop.Render3D;
+using Hoofbeat.Engine;
 using Hoofbeat.Engine.Images;
 using Raylib_cs;
 

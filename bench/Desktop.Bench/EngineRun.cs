@@ -24,7 +24,12 @@ internal static class EngineRun
         world.Scenes.Load(o.Scene);
         var host = new DesktopHost(world, new DesktopHostOptions
         {
-            Width = o.Width, Height = o.Height, Frames = o.Warmup + o.Frames + 1, FrameCap = 0, VSync = false, Msaa = o.Msaa,
+            Width = o.Width,
+            Height = o.Height,
+            Frames = o.Warmup + o.Frames + 1,
+            FrameCap = 0,
+            VSync = false,
+            Msaa = o.Msaa,
             ScreenshotPath = o.ShotPath("engine"),
         });
         // One extra frame carries the screenshot, whose picture and encoding are not frame cost.

@@ -2,11 +2,13 @@ using Hoofbeat.Desktop.Bench;
 
 // Window benchmarks, each side in its own process (one window per process), run under a display:
 //   (no mode)  the gallery through the engine beside a bare raylib loop drawing the same things
-//   yard       the yard at its quality level, without shadows (frames alternating in one run), without
+//   yard       the yard with and without its music, and the frames around a photo (one process)
+//   shadows    the yard at its quality level, without shadows (frames alternating in one run), without
 //              shadows and MSAA (its own run), and a minimal loop, interleaved
 //   startup    the game process to its first frame beside a minimal window process, interleaved
 //   memory     the peak memory of the same pair over a short run
-var options = BenchOptions.Parse(args, args.Length > 0 && args[0] == "yard" ? -1 : 2);
+var options = BenchOptions.Parse(args, args.Length > 0 && args[0] == "shadows" ? -1 : 2);
+if (args.Length > 0 && args[0] == "yard") return YardRun.Run(options);
 var child = Array.IndexOf(args, "--child");
 if (child >= 0)
 {
@@ -21,7 +23,7 @@ if (child >= 0)
 }
 switch (args.Length > 0 ? args[0] : "")
 {
-    case "yard": return YardComparison.Run(options);
+    case "shadows": return YardComparison.Run(options);
     case "startup": return ProcessPair.Run(options with { Rounds = args.Contains("--rounds") ? options.Rounds : 7 }, memory: false);
     case "memory": return ProcessPair.Run(options with { Rounds = args.Contains("--rounds") ? options.Rounds : 5, Frames = args.Contains("--frames") ? options.Frames : 120 }, memory: true);
 }

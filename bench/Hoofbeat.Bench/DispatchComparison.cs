@@ -14,7 +14,7 @@ internal static class DispatchComparison
         var blocks = args.Length > 1 && int.TryParse(args[1], out var b) ? b : 200;
         var bench = new FrameStepBench();
         bench.Setup();
-        const int Steps = 50;
+        const int steps = 50;
         // Warm both paths up to their final tier before measuring.
         for (var i = 0; i < 400; i++) { bench.WorldStep(); bench.PlainLoop(); }
         var world = new double[blocks];
@@ -23,19 +23,19 @@ internal static class DispatchComparison
         for (var k = 0; k < blocks; k++)
         {
             var t0 = Stopwatch.GetTimestamp();
-            for (var i = 0; i < Steps; i++) bench.WorldStep();
+            for (var i = 0; i < steps; i++) bench.WorldStep();
             var t1 = Stopwatch.GetTimestamp();
-            for (var i = 0; i < Steps; i++) bench.PlainLoop();
+            for (var i = 0; i < steps; i++) bench.PlainLoop();
             var t2 = Stopwatch.GetTimestamp();
-            world[k] = (t1 - t0) * 1e9 / Stopwatch.Frequency / Steps / FrameStepBench.Count;
-            plain[k] = (t2 - t1) * 1e9 / Stopwatch.Frequency / Steps / FrameStepBench.Count;
+            world[k] = (t1 - t0) * 1e9 / Stopwatch.Frequency / steps / FrameStepBench.Count;
+            plain[k] = (t2 - t1) * 1e9 / Stopwatch.Frequency / steps / FrameStepBench.Count;
             ratio[k] = world[k] / plain[k];
         }
         bench.Cleanup();
         Array.Sort(world);
         Array.Sort(plain);
         Array.Sort(ratio);
-        Console.WriteLine($"frame step, {FrameStepBench.Count} hooks, {blocks} interleaved blocks of {Steps} frames, medians");
+        Console.WriteLine($"frame step, {FrameStepBench.Count} hooks, {blocks} interleaved blocks of {steps} frames, medians");
         Console.WriteLine($"world {world[blocks / 2]:0.00} ns per component, plain virtual calls {plain[blocks / 2]:0.00} ns");
         Console.WriteLine($"ratio world/plain: {ratio[blocks / 2]:0.00}");
     }

@@ -13,6 +13,12 @@ if (args.Length > 0 && args[0] == "scenes")
     ScenesProbe.Run(args);
     return;
 }
+// "ads" reports the ads' share of a yard frame and the main-thread queue's throughput.
+if (args.Length > 0 && args[0] == "ads")
+{
+    AdsProbe.Run();
+    return;
+}
 // "dispatch" prints the frame step's cost per component against plain virtual calls, interleaved.
 if (args.Length > 0 && args[0] == "dispatch")
 {

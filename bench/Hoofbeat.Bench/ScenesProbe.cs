@@ -14,7 +14,8 @@ namespace Hoofbeat.Bench;
 
 /// <summary>
 /// Managed bytes and step time per frame in each of the game's scenes once it has settled: idle,
-/// with the pointer roaming and pressing on the horse, and the main menu with a stat flying to the bar.
+/// with the pointer roaming and pressing on the horse, the main menu with a stat flying to the bar,
+/// and a stage with its results panel sliding in, the winnings counting up and the screen fading.
 /// "scenes types" also samples which types are allocated.
 /// </summary>
 internal static class ScenesProbe
@@ -38,13 +39,20 @@ internal static class ScenesProbe
                 Measure((SceneType)index, mode, sampleTypes);
             if (index >= (int)SceneType.UKChamionShip || index == (int)SceneType.Grooming) Measure((SceneType)index, Mode.Play, sampleTypes);
             if (index == 0) Measure(SceneType.MainMenu, Mode.Flyer, sampleTypes);
+            if (index == (int)SceneType.UKChamionShip) Measure(SceneType.UKChamionShip, Mode.Motion, sampleTypes);
         }
     }
 
     private static bool Verbose;
 
     /// <summary>Play: a championship stage ridden from its Go button, or the horse scrubbed with the button held.</summary>
-    private enum Mode { Idle, Input, Flyer, Play }
+    /// <summary>Motion: the results panel shown and hidden once a second, its winnings counting up, while the screen fades out and in.</summary>
+    private enum Mode { Idle, Input, Flyer, Play, Motion }
+
+    private const int MotionCycle = 60;
+
+    // Showing and hiding the panel are the two frames of a motion cycle that change what is on screen; the rest only animate.
+    private static bool IsMotionEdge(int frame) => frame % MotionCycle is 0 or MotionCycle - 1;
 
     private static void Measure(SceneType scene, Mode mode, bool sampleTypes, bool report = true)
     {
@@ -82,7 +90,7 @@ internal static class ScenesProbe
 
         var linesBefore = log.Lines.Count;
         using var sampler = sampleTypes ? new AllocationSampler() : null;
-        var perFrame = Verbose ? new long[frames] : null;
+        var perFrame = Verbose || mode == Mode.Motion ? new long[frames] : null;
         var before = GC.GetAllocatedBytesForCurrentThread();
         // Timestamps rather than a Stopwatch object, so the probe itself adds nothing to the count.
         var startTicks = Stopwatch.GetTimestamp();
@@ -99,6 +107,12 @@ internal static class ScenesProbe
         var lines = log.Lines.Count - linesBefore;
         if (lines > 0) note += $"  ({lines} log lines, last: {log.Lines[^1].Message})";
         if (Verbose) note += $"  [{world.AllObjects().Count()} objects, pointer on horse at {script.Horse}]";
+        if (mode == Mode.Motion && perFrame != null)
+        {
+            var animating = Enumerable.Range(0, frames).Where(i => !IsMotionEdge(i)).ToArray();
+            var edges = frames - animating.Length;
+            note += $"  (animating frames: {animating.Sum(i => perFrame[i]) / (double)animating.Length:F1} B/frame; show/hide frames: {(bytes - animating.Sum(i => perFrame[i])) / (double)Math.Max(1, edges):F0} B each)";
+        }
         if (report) Console.WriteLine($"{scene,-24} {mode.ToString().ToLowerInvariant(),-8} {bytes / (double)frames,12:F1} {elapsed.TotalMilliseconds * 1000 / frames,10:F1}{note}");
         sampler?.Print();
         if (perFrame != null)
@@ -117,7 +131,25 @@ internal static class ScenesProbe
         if (mode == Mode.Play) script.Play(i);
         // A heart flies to the bar every two seconds.
         if (mode == Mode.Flyer && i % 120 == 0) World.Current.FindFirstActive<GameUtils>()?.AddLove(1);
+        if (mode == Mode.Motion) Motion(world, i);
         world.Step(FrameSeconds);
+    }
+
+    private static SceneObject? _resultsPanel;
+
+    private static void Motion(World world, int frame)
+    {
+        if (_resultsPanel == null || _resultsPanel.IsDestroyed)
+            _resultsPanel = world.AllObjects().FirstOrDefault(o => o.Name == "Results Panel");
+        var t = frame % MotionCycle;
+        var fader = Fader.Instance;
+        if (t == 0)
+        {
+            _resultsPanel?.SetActive(true);
+            fader?.FadeOut();
+        }
+        if (t == MotionCycle / 2) fader?.FadeIn();
+        if (t == MotionCycle - 1) _resultsPanel?.SetActive(false);
     }
 
     /// <summary>

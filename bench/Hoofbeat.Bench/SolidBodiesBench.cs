@@ -4,9 +4,9 @@ using Hoofbeat.Engine;
 using Hoofbeat.Engine.Physics;
 using Hoofbeat.Engine.Scenes;
 using Jitter2.Collision.Shapes;
-using MotionType = Jitter2.Dynamics.MotionType;
-using MassInertiaUpdateMode = Jitter2.Dynamics.MassInertiaUpdateMode;
 using Jitter2.LinearMath;
+using MassInertiaUpdateMode = Jitter2.Dynamics.MassInertiaUpdateMode;
+using MotionType = Jitter2.Dynamics.MotionType;
 
 namespace Hoofbeat.Bench;
 

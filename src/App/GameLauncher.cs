@@ -22,6 +22,7 @@ internal static class GameLauncher
         world.Services.ScreenWidth = options.Width;
         world.Services.ScreenHeight = options.Height;
         world.Log.Info($"Hoofbeat keeps its data in {world.Services.PersistentDataPath}");
+        (options.Ads ?? new HouseAdOptions()).ApplyTo(world);
         GameContent.Install(world);
         world.Start();
 

@@ -9,4 +9,5 @@ public sealed record LaunchOptions(
     int Width,
     int Height,
     bool Fullscreen,
-    string? DataDir);
+    string? DataDir,
+    HouseAdOptions? Ads = null);

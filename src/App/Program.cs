@@ -8,11 +8,15 @@ var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG
 var size = new Option<string>("--size") { Description = "Window size as WIDTHxHEIGHT.", DefaultValueFactory = _ => "1280x720" };
 var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen." };
 var dataDir = new Option<string?>("--data-dir") { Description = "Keep preferences and photos in this folder." };
+var adSettings = new Option<string?>("--ads-settings") { Description = "Read the house-ad network's settings from this JSON file." };
+var adFill = new Option<float?>("--ads-fill") { Description = "Share of ad loads that fill, 0 to 1 (default 1)." };
+var adLatency = new Option<float?>("--ads-latency") { Description = "Seconds an ad load takes (default 0.4)." };
+var adFailure = new Option<string?>("--ads-failure") { Description = "The text of a failed ad load." };
 var listScenes = new Option<bool>("--list-scenes") { Description = "Print the registered scenes and exit.", Hidden = true };
 
 var root = new RootCommand("Hoofbeat: care for your horse and ride show-jumping championships.")
 {
-    headless, frames, scene, screenshot, size, fullscreen, dataDir, listScenes,
+    headless, frames, scene, screenshot, size, fullscreen, dataDir, adSettings, adFill, adLatency, adFailure, listScenes,
 };
 
 root.SetAction(result =>
@@ -31,7 +35,8 @@ root.SetAction(result =>
         w,
         h,
         result.GetValue(fullscreen),
-        result.GetValue(dataDir));
+        result.GetValue(dataDir),
+        new HouseAdOptions(result.GetValue(adSettings), result.GetValue(adFill), result.GetValue(adLatency), result.GetValue(adFailure)));
     return GameLauncher.Run(options);
 });
 

@@ -2,7 +2,7 @@ using Hoofbeat.Engine;
 
 namespace Hoofbeat.Content;
 
-/// <summary>The list of content installers, in the order the game needs them (assets before scenes).</summary>
+/// <summary>Every content installer, in the order they run: horse data and the game scenes, the tool scenes, the bonus game, the shop, the ads.</summary>
 internal static class ContentCatalog
 {
     public static readonly Action<World>[] Installers =
@@ -10,5 +10,7 @@ internal static class ContentCatalog
         Scenes.SceneCatalog.Install,
         Gallery.GalleryScene.Install,
         BonusGame.AppleRollScene.Install,
+        Shop.ShopCatalog.Install,
+        Ads.AdSetup.Install,
     };
 }

@@ -11,14 +11,8 @@ public static class GameContent
     /// <summary>Extra scenes for looking at things (not part of the game's build order).</summary>
     public const int FirstToolSceneIndex = 100;
 
-    private static readonly List<Action<World>> Installers = new();
-
-    /// <summary>Content modules add themselves here; they run in the order they were added.</summary>
-    public static void AddInstaller(Action<World> installer) => Installers.Add(installer);
-
     public static void Install(World world)
     {
         foreach (var install in ContentCatalog.Installers) install(world);
-        foreach (var install in Installers) install(world);
     }
 }

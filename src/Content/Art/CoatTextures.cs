@@ -26,11 +26,11 @@ internal static class CoatTextures
     {
         var image = new RgbaImage(Width, Height);
         for (var y = 0; y < Height; y++)
-        for (var x = 0; x < Width; x++)
-        {
-            var (z, h) = CoatMapping.PixelToHorse(x, y, Width, Height);
-            image.SetPixel(x, y, colourAt(z, h));
-        }
+            for (var x = 0; x < Width; x++)
+            {
+                var (z, h) = CoatMapping.PixelToHorse(x, y, Width, Height);
+                image.SetPixel(x, y, colourAt(z, h));
+            }
         return image;
     }
 

@@ -12,10 +12,7 @@ namespace Hoofbeat.Content.Art;
 /// </summary>
 public static class Icons
 {
-    private static Dictionary<string, Sprite> _painted = new();
-    private static readonly object Sync = new();
-
-    static Icons() => ClassCaches.Register(() => { lock (Sync) _painted = new Dictionary<string, Sprite>(); });
+    private static readonly WorldCache<string, Sprite> Painted = new();
 
     public static Sprite Coin => Get(IconNames.Coin);
     public static Sprite Gem => Get(IconNames.Gem);
@@ -42,14 +39,5 @@ public static class Icons
         return null;
     }
 
-    public static Sprite Get(string name)
-    {
-        lock (Sync)
-        {
-            if (_painted.TryGetValue(name, out var sprite)) return sprite;
-            sprite = IconRecipes.Paint(name);
-            _painted[name] = sprite;
-            return sprite;
-        }
-    }
+    public static Sprite Get(string name) => Painted.GetOrAdd(name, static n => IconRecipes.Paint(n));
 }

@@ -11,11 +11,7 @@ namespace Hoofbeat.Content.Art;
 /// </summary>
 public static class MaterialLibrary
 {
-    private static Dictionary<string, Material> _byName = new();
-
-    static MaterialLibrary() => ClassCaches.Register(() => { lock (Sync) _byName = new Dictionary<string, Material>(); });
-
-    private static readonly object Sync = new();
+    private static readonly WorldCache<string, Material> ByName = new();
 
     public static Material Grass => Get("grass", () => Matte("Grass", Palette.MeadowGreen));
     public static Material GrassDark => Get("grass.dark", () => Matte("GrassDark", Palette.MeadowGreenDark));
@@ -93,13 +89,33 @@ public static class MaterialLibrary
         if (key.StartsWith("sky.") && Enum.TryParse<ArtEnvironment>(key[4..], true, out var env)) return Sky(env);
         var named = key switch
         {
-            "grass" => Grass, "grass.dark" => GrassDark, "dirt" => DirtPath, "sand" => ArenaSand,
-            "fence.white" => FenceWhite, "fence.brown" => FenceBrown, "wood.light" => WoodLight,
-            "barn.red" => BarnRed, "barn.red.dark" => BarnRedDark, "trim" => Trim, "roof" => Roof,
-            "stone" => Stone, "metal" => Metal, "water" => Water, "hay" => Hay, "hay.dark" => HayDark,
-            "straw" => Straw, "manure" => Manure, "bark" => Bark, "leaves" => Leaves,
-            "leaves.dark" => LeavesDark, "pine" => Pine, "cloud" => Cloud, "sun" => Sun,
-            "horse.hoof" => Hoof, "horse.eye" => Eye, "horse.eye.shine" => EyeShine,
+            "grass" => Grass,
+            "grass.dark" => GrassDark,
+            "dirt" => DirtPath,
+            "sand" => ArenaSand,
+            "fence.white" => FenceWhite,
+            "fence.brown" => FenceBrown,
+            "wood.light" => WoodLight,
+            "barn.red" => BarnRed,
+            "barn.red.dark" => BarnRedDark,
+            "trim" => Trim,
+            "roof" => Roof,
+            "stone" => Stone,
+            "metal" => Metal,
+            "water" => Water,
+            "hay" => Hay,
+            "hay.dark" => HayDark,
+            "straw" => Straw,
+            "manure" => Manure,
+            "bark" => Bark,
+            "leaves" => Leaves,
+            "leaves.dark" => LeavesDark,
+            "pine" => Pine,
+            "cloud" => Cloud,
+            "sun" => Sun,
+            "horse.hoof" => Hoof,
+            "horse.eye" => Eye,
+            "horse.eye.shine" => EyeShine,
             _ => null,
         };
         if (named == null) Log.Warning($"MaterialLibrary: no material is called '{name}'.");
@@ -132,14 +148,5 @@ public static class MaterialLibrary
 
     private static string Key<T>(T value) where T : struct, Enum => value.ToString().ToLowerInvariant();
 
-    private static Material Get(string key, Func<Material> make)
-    {
-        lock (Sync)
-        {
-            if (_byName.TryGetValue(key, out var m)) return m;
-            m = make();
-            _byName[key] = m;
-            return m;
-        }
-    }
+    private static Material Get(string key, Func<Material> make) => ByName.GetOrAdd(key, make);
 }

@@ -1,5 +1,5 @@
-using Hoofbeat.Engine;
 using System.Numerics;
+using Hoofbeat.Engine;
 using Hoofbeat.Engine.Rendering;
 
 namespace Hoofbeat.Content.Art;

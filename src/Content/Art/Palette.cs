@@ -7,7 +7,7 @@ namespace Hoofbeat.Content.Art;
 /// hay yellows, sky blues and barn reds, never fully saturated and never pure black, so every
 /// scene reads as sunny and friendly even in shadow.
 /// </summary>
-public static class Palette
+public static partial class Palette
 {
     // Ground and plants.
     public static readonly Color MeadowGreen = Color.FromHex("#97BF79");

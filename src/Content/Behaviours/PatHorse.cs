@@ -1,7 +1,7 @@
-using Hoofbeat.Content.Horse;
-using Hoofbeat.Engine;
 using System.Numerics;
 using Game;
+using Hoofbeat.Content.Horse;
+using Hoofbeat.Engine;
 using Hoofbeat.Engine.Animation;
 using Hoofbeat.Engine.Cameras;
 using Hoofbeat.Engine.Ui;
@@ -34,7 +34,7 @@ public sealed class PatHorse : Component, IPointerClickHandler
         onPat.Invoke();
         if (animator != null)
         {
-            animator.SetInteger(HorsePoseAnimator.StateHash, (int)HorsePose.Love);
+            animator.SetInteger(HorsePoseAnimator.StateHash, (int)AIAnimationState.Love);
             _loveUntil = now + loveSeconds;
         }
     }
@@ -54,7 +54,7 @@ public sealed class PatHorse : Component, IPointerClickHandler
     {
         if (_loveUntil < 0f || World.Clock.UnscaledTime < _loveUntil) return;
         _loveUntil = -1f;
-        if (animator != null && animator.GetInteger(HorsePoseAnimator.StateHash) == (int)HorsePose.Love)
-            animator.SetInteger(HorsePoseAnimator.StateHash, (int)HorsePose.Idle);
+        if (animator != null && animator.GetInteger(HorsePoseAnimator.StateHash) == (int)AIAnimationState.Love)
+            animator.SetInteger(HorsePoseAnimator.StateHash, (int)AIAnimationState.Idle);
     }
 }

@@ -39,15 +39,15 @@ public static class AppleRollScene
 
         var ball = AppleRollField.Ball(env, new Vector3(-AppleRollField.HalfSize + 1.5f, AppleRollField.BallRadius, 0f));
 
-        var field = env.CreateChild("Field", Vector3.Zero);
-        var area = field.AddComponent<RandomPositionmatcher>();
+        // The area stands apart from what is spawned, so moving it moves nothing that was spawned.
+        var area = env.CreateChild("Free Spots", Vector3.Zero).AddComponent<RandomPositionmatcher>();
         area.areaSize = new Vector2(2f * AppleRollField.HalfSize - 1.6f, 2f * AppleRollField.HalfSize - 1.6f);
         area.clearance = 0.9f;
-        var nettles = field.CreateChild("Nettle Patches").AddComponent<Spawner>();
+        var nettles = env.CreateChild("Nettle Patches").AddComponent<Spawner>();
         nettles.template = AppleRollField.Nettles();
         nettles.count = 5;
         nettles.area = area;
-        var apples = field.CreateChild("Apples").AddComponent<Spawner>();
+        var apples = env.CreateChild("Apples").AddComponent<Spawner>();
         apples.template = AppleRollField.Apple();
         apples.area = area;
 

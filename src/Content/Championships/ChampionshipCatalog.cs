@@ -1,5 +1,5 @@
-using Hoofbeat.Engine;
 using Hoofbeat.Content.Championships.Course;
+using Hoofbeat.Engine;
 using VOVIZUZ.LevelManagement;
 
 namespace Hoofbeat.Content.Championships;
@@ -29,6 +29,7 @@ public static class ChampionshipCatalog
                     healthCost = tuning.HealthCost,
                     loveCost = tuning.LoveCost,
                     energyCost = tuning.EnergyCost,
+                    threeStarGems = tuning.ThreeStarGems,
                     minimumHorseLevel = 1 + i,
                 });
                 list.levels.Add(stage);

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Hoofbeat.Content.Art;
+using Hoofbeat.Content.Audio;
 using Hoofbeat.Content.Championships.Course;
 using Hoofbeat.Content.Championships.Scenery;
 using Hoofbeat.Content.Championships.Screens;
 using Hoofbeat.Content.Horse;
+using Hoofbeat.Content.Settings;
 using Hoofbeat.Content.Shell;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Audio;
@@ -30,7 +32,8 @@ public static class ChampionshipScene
             HorsePosition: new Vector3(0f, 0f, CourseBuilder.StartToGate),
             HorseYaw: 0f,
             FieldOfView: 55f,
-            HomeButton: false));
+            HomeButton: false,
+            Music: MusicTrack.Championship));
         ApplyLook(theme, shell);
         Ground(theme, shell.Environment);
         theme.Dress(shell.Environment, theme);
@@ -42,18 +45,21 @@ public static class ChampionshipScene
         ride.pose = horse.GetComponentInChildren<HorsePoseAnimator>();
         if (ride.pose == null) Log.Error("Championship: the horse model has no pose animator; it will not leap the jumps.");
         var hoof = horse.AddComponent<AudioSource>();
-        hoof.Clip = ClipSynth.Jump("Leap");
+        hoof.Clip = GameSounds.Whoosh;
         ride.jumpSound = hoof;
         shell.Camera.SceneObject.AddComponent<FollowCamera>().target = horse.Transform;
 
         var canvas = shell.Canvas.SceneObject;
         var screens = canvas.AddComponent<StageScreens>();
         screens.loader = shell.Loader;
+        screens.timeScale = canvas.AddComponent<VOVIZUZ.Utils.MiniComponents.Misc.TimeScaleChanger>();
         GameplayScreen.Build(canvas, screens);
         var startUi = StagePanels.Start(canvas, screens);
         StagePanels.Pause(canvas, screens);
-        StagePanels.Results(canvas, screens, won: true, shell.Horse.Manager.coinsRewardPerStar);
-        StagePanels.Results(canvas, screens, won: false, shell.Horse.Manager.coinsRewardPerStar);
+        SettingsButton.OnPausePanel(canvas, screens, shell.Settings.Settings);
+        StagePanels.Results(canvas, screens, won: true);
+        Photos.ResultsPhotoButton.Build(screens, shell.Camera, horse.Transform);
+        StagePanels.Results(canvas, screens, won: false);
         screens.requirementsPopUp = StagePanels.NotFit(canvas, screens.CloseRequirements, screens.MainMenu, "Requirements Not Met");
 
         // Last, so everything it fills and starts is already there when it comes to life.
@@ -62,6 +68,7 @@ public static class ChampionshipScene
         stages.triggerStartOnAwake = true;
         stages.levelStartUI = startUi;
         stages.requirementsNotMet = screens.requirementsPopUp.SceneObject;
+        stages.championshipGems = StageTuning.ChampionshipGems;
         stages.onLevelStart.AddListener(screens.ShowStart);
         screens.stages = stages;
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Game;
 using Hoofbeat.Content.Art;
 using Hoofbeat.Engine.Ui;
@@ -7,24 +8,29 @@ using VOVIZUZ.LevelManagement;
 namespace Hoofbeat.Content.Championships;
 
 /// <summary>
-/// Says which of the horse's stats is too low for a stage and which care activity raises it.
-/// Stats are checked in the order the entry check uses: health, then love, then energy.
+/// Says which of the horse's stats are too low for a stage, every one of them, and which care
+/// activity raises each. Stats are listed in the order the entry check uses: health, love, energy.
 /// </summary>
 public static class FitnessAdvice
 {
     public static string Describe(HorseDataSO? horse, LevelData? stage)
     {
         if (horse == null || stage == null) return "Your horse needs some care before this stage.";
-        if (horse.health < stage.healthCost)
-            return Line("Health", horse.health, stage.healthCost, "treat your horse (Treat) to raise it.");
-        if (horse.love < stage.loveCost)
-            return Line("Love", horse.love, stage.loveCost, "groom or pat your horse to raise it.");
-        if (horse.energy < stage.energyCost)
-            return Line("Energy", horse.energy, stage.energyCost, "feed your horse (Feed) to raise it.");
-        return "Your horse is fit for this stage.";
+        var text = new StringBuilder();
+        if (horse.health < stage.healthCost) Line(text, "Health", horse.health, stage.healthCost, "treat your horse (Treat)");
+        if (horse.love < stage.loveCost) Line(text, "Love", horse.love, stage.loveCost, "groom or pat your horse");
+        if (horse.energy < stage.energyCost) Line(text, "Energy", horse.energy, stage.energyCost, "feed your horse (Feed)");
+        return text.Length == 0 ? "Your horse is fit for this stage." : text.ToString();
     }
 
-    /// <summary>The bar icon of the stat <see cref="Describe"/> names, so the pop-up shows the same picture as the bar.</summary>
+    /// <summary>How many of the three stats fall short of the stage's costs.</summary>
+    public static int ShortCount(HorseDataSO? horse, LevelData? stage)
+    {
+        if (horse == null || stage == null) return 0;
+        return (horse.health < stage.healthCost ? 1 : 0) + (horse.love < stage.loveCost ? 1 : 0) + (horse.energy < stage.energyCost ? 1 : 0);
+    }
+
+    /// <summary>The bar icon of the first stat <see cref="Describe"/> names, so the pop-up shows the same picture as the bar.</summary>
     public static Sprite ShortIcon(HorseDataSO? horse, LevelData? stage)
     {
         if (horse == null || stage == null || horse.health < stage.healthCost) return Icons.Health;
@@ -32,6 +38,9 @@ public static class FitnessAdvice
         return horse.energy < stage.energyCost ? Icons.Energy : Icons.Health;
     }
 
-    private static string Line(string stat, int has, int needs, string remedy) =>
-        string.Format(CultureInfo.InvariantCulture, "{0} is too low: {1} of {2} needed.\nGo back to the yard and {3}", stat, has, needs, remedy);
+    private static void Line(StringBuilder text, string stat, int has, int needs, string remedy)
+    {
+        if (text.Length > 0) text.Append('\n');
+        text.AppendFormat(CultureInfo.InvariantCulture, "{0} is too low: {1} of {2} needed, so {3}.", stat, has, needs, remedy);
+    }
 }

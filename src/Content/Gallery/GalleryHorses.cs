@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game;
 using Hoofbeat.Content.Art;
 using Hoofbeat.Content.Horse;
 using Hoofbeat.Engine;
@@ -13,7 +14,7 @@ internal static class GalleryHorses
 
     public static void Build()
     {
-        var poses = Enum.GetValues<HorsePose>();
+        var poses = Enum.GetValues<AIAnimationState>();
         for (var i = 0; i < poses.Length; i++)
         {
             var row = i / 4;
@@ -27,8 +28,8 @@ internal static class GalleryHorses
             var animator = rig.GetComponent<HorsePoseAnimator>()!;
             animator.State = poses[i];
             // In place, so the stride needs a speed to follow.
-            if (poses[i] == HorsePose.Walk) animator.SpeedOverride = HorseGait.WalkSpeed;
-            if (poses[i] == HorsePose.Run) animator.SpeedOverride = HorseGait.GallopSpeed;
+            if (poses[i] == AIAnimationState.Walk) animator.SpeedOverride = HorseGait.WalkSpeed;
+            if (poses[i] == AIAnimationState.Run) animator.SpeedOverride = HorseGait.GallopSpeed;
             o.AddComponent<GalleryTag>().Text = poses[i].ToString();
         }
     }

@@ -22,6 +22,8 @@ public static class GalleryScene
 
     public static void Build(Scene scene)
     {
+        // A tool scene with nothing to go back to: Escape closes it at once.
+        new SceneObject("Quit On Escape").AddComponent<Quit>();
         var cameraObject = new SceneObject("Main Camera");
         var camera = cameraObject.AddComponent<Camera>();
         camera.IsMain = true;

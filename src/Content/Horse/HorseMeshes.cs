@@ -20,10 +20,7 @@ internal static class HorseMeshes
     public const int DetailSlot = 2;
     public const int ShineSlot = 3;
 
-    private static Dictionary<string, Mesh> _cache = new();
-    private static readonly object Sync = new();
-
-    static HorseMeshes() => ClassCaches.Register(() => { lock (Sync) _cache = new Dictionary<string, Mesh>(); });
+    private static readonly WorldCache<string, Mesh> Cache = new();
 
     private static Vector3 BodyAt => HorseLayout.Body;
     private static Vector3 NeckAt => BodyAt + HorseLayout.Neck;
@@ -84,22 +81,20 @@ internal static class HorseMeshes
         });
 
     /// <summary>Builds a part once; its shape is drawn in its own joint's space, <paramref name="restOrigin"/> in horse space.</summary>
-    private static Mesh Get(string name, Vector3 restOrigin, Action<MeshBuilder, Vector3> build)
+    private static Mesh Get(string name, Vector3 restOrigin, Action<MeshBuilder, Vector3> build) =>
+        Cache.GetOrAdd(name, (restOrigin, build), static (n, s) => Build(n, s.restOrigin, s.build));
+
+    private static Mesh Build(string name, Vector3 restOrigin, Action<MeshBuilder, Vector3> build)
     {
-        lock (Sync)
-        {
-            if (_cache.TryGetValue(name, out var mesh)) return mesh;
-            var b = new MeshBuilder();
-            build(b, restOrigin);
-            // Every part keeps the skin, hair and detail slots, so one swap fits all of them.
-            if (b.SubMeshCount <= DetailSlot) b.SubMesh = DetailSlot;
-            b.SubMesh = SkinSlot;
-            mesh = b.Build("Horse" + name);
-            var uvs = mesh.Uvs!;
-            for (var i = 0; i < uvs.Length; i++) uvs[i] = CoatMapping.Uv(mesh.Vertices[i] + restOrigin);
-            mesh.MarkChanged();
-            _cache[name] = mesh;
-            return mesh;
-        }
+        var b = new MeshBuilder();
+        build(b, restOrigin);
+        // Every part keeps the skin, hair and detail slots, so one swap fits all of them.
+        if (b.SubMeshCount <= DetailSlot) b.SubMesh = DetailSlot;
+        b.SubMesh = SkinSlot;
+        var mesh = b.Build("Horse" + name);
+        var uvs = mesh.Uvs!;
+        for (var i = 0; i < uvs.Length; i++) uvs[i] = CoatMapping.Uv(mesh.Vertices[i] + restOrigin);
+        mesh.MarkChanged();
+        return mesh;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Animation;
 
@@ -6,7 +7,7 @@ namespace Hoofbeat.Content.Horse;
 
 /// <summary>
 /// Poses the horse's joints each frame from the "state" integer of the nearest
-/// <see cref="Animator"/> on this object or above it (values of <see cref="HorsePose"/>); without
+/// <see cref="Animator"/> on this object or above it (values of <see cref="AIAnimationState"/>); without
 /// an animator it follows <see cref="State"/>. States cross-fade over <see cref="BlendSeconds"/>.
 /// Walking and running strides follow the horse's measured ground speed (or an animator float
 /// "speed" when there is one), so the hooves do not skate. A jump (<see cref="PlayJump"/>) and a
@@ -35,7 +36,7 @@ public sealed class HorsePoseAnimator : Component
     private HorseJointPose _pose;
 
     /// <summary>The state followed when no animator is found (and the last state read from one).</summary>
-    public HorsePose State { get; set; } = HorsePose.Idle;
+    public AIAnimationState State { get; set; } = AIAnimationState.Idle;
 
     public float BlendSeconds { get; set; } = 0.35f;
 
@@ -47,8 +48,11 @@ public sealed class HorsePoseAnimator : Component
 
     public bool IsJumping => _jumpAge >= 0f;
 
+    /// <summary>Where in its stride the horse is, 0..1 (the hoof beats follow it).</summary>
+    public float GaitPhase => _gaitPhase;
+
     /// <summary>How much of each state is showing (0..1), for tests and tools.</summary>
-    public float WeightOf(HorsePose pose) => (uint)pose < StateCount ? _weights[(int)pose] : 0f;
+    public float WeightOf(AIAnimationState pose) => (uint)pose < StateCount ? _weights[(int)pose] : 0f;
 
     /// <summary>
     /// Plays one jump of <paramref name="duration"/> seconds: the body rises
@@ -75,7 +79,7 @@ public sealed class HorsePoseAnimator : Component
         if (_animator != null)
         {
             var s = _animator.GetInteger(StateHash);
-            if ((uint)s < StateCount) State = (HorsePose)s;
+            if ((uint)s < StateCount) State = (AIAnimationState)s;
         }
         MeasureSpeed(deltaSeconds);
         _time += dt;
@@ -90,7 +94,7 @@ public sealed class HorsePoseAnimator : Component
             var w = _weights[i];
             if (w <= 0f) continue;
             sample = default;
-            Sample((HorsePose)i, ref sample);
+            Sample((AIAnimationState)i, ref sample);
             _pose.Add(sample, Ease(w));
         }
         Normalize();
@@ -156,8 +160,8 @@ public sealed class HorsePoseAnimator : Component
 
     private void AdvanceGait(float dt)
     {
-        var walk = _weights[(int)HorsePose.Walk];
-        var run = _weights[(int)HorsePose.Run];
+        var walk = _weights[(int)AIAnimationState.Walk];
+        var run = _weights[(int)AIAnimationState.Run];
         if (walk + run <= 0f) return;
         var speed = GroundSpeed();
         // A horse standing still on a moving stage (or one we cannot measure) strides at its nominal pace.
@@ -168,17 +172,17 @@ public sealed class HorsePoseAnimator : Component
         _gaitPhase -= MathX.Floor(_gaitPhase);
     }
 
-    private void Sample(HorsePose state, ref HorseJointPose p)
+    private void Sample(AIAnimationState state, ref HorseJointPose p)
     {
         switch (state)
         {
-            case HorsePose.Eat: HorsePoseLibrary.Eat(ref p, _time, _fidgets); break;
-            case HorsePose.Drink: HorsePoseLibrary.Drink(ref p, _time, _fidgets); break;
-            case HorsePose.Love: HorsePoseLibrary.Love(ref p, _time, _fidgets); break;
-            case HorsePose.Sleep: HorsePoseLibrary.Sleep(ref p, _time, _fidgets); break;
-            case HorsePose.Roar: HorsePoseLibrary.Roar(ref p, _time, _fidgets); break;
-            case HorsePose.Walk: HorseGait.Walk(ref p, _gaitPhase); break;
-            case HorsePose.Run: HorseGait.Gallop(ref p, _gaitPhase); break;
+            case AIAnimationState.Eat: HorsePoseLibrary.Eat(ref p, _time, _fidgets); break;
+            case AIAnimationState.Drink: HorsePoseLibrary.Drink(ref p, _time, _fidgets); break;
+            case AIAnimationState.Love: HorsePoseLibrary.Love(ref p, _time, _fidgets); break;
+            case AIAnimationState.Sleep: HorsePoseLibrary.Sleep(ref p, _time, _fidgets); break;
+            case AIAnimationState.Roar: HorsePoseLibrary.Roar(ref p, _time, _fidgets); break;
+            case AIAnimationState.Walk: HorseGait.Walk(ref p, _gaitPhase); break;
+            case AIAnimationState.Run: HorseGait.Gallop(ref p, _gaitPhase); break;
             default: HorsePoseLibrary.Idle(ref p, _time, _fidgets); break;
         }
     }

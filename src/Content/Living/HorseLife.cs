@@ -65,7 +65,7 @@ public static class HorseLife
     }
 
     /// <summary>Gives waypoint <paramref name="index"/> an activity: the pose the horse holds there and for how long.</summary>
-    public static WaypointActivity Activity(WaypointsContainer route, int index, HorsePose pose, float minSeconds, float maxSeconds, float faceYaw = float.NaN)
+    public static WaypointActivity Activity(WaypointsContainer route, int index, AIAnimationState pose, float minSeconds, float maxSeconds, float faceYaw = float.NaN)
     {
         var a = route.wayPoints[index].SceneObject.AddComponent<WaypointActivity>();
         a.pose = pose;

@@ -118,9 +118,9 @@ public sealed class HorseWander : Component
     {
         if (_animator == null) return false;
         var shown = _animator.GetInteger(StateHash);
-        if (shown == (int)ai.currentAnimationState) return Current == Phase.CarePose && shown != (int)HorsePose.Idle;
-        if (shown is < (int)HorsePose.Idle or > (int)HorsePose.Roar) return false;
-        if (shown == (int)HorsePose.Idle)
+        if (shown == (int)ai.currentAnimationState) return Current == Phase.CarePose && shown != (int)AIAnimationState.Idle;
+        if (shown is < (int)AIAnimationState.Idle or > (int)AIAnimationState.Roar) return false;
+        if (shown == (int)AIAnimationState.Idle)
         {
             // The care pose ended: stand a moment, then carry on (or back to the spot while held).
             ai.ChangeState(AIState.Idle);
@@ -154,7 +154,7 @@ public sealed class HorseWander : Component
     private void Arrive()
     {
         var activity = route?.currentWaypoint?.SceneObject.GetComponent<WaypointActivity>();
-        HorsePose pose;
+        AIAnimationState pose;
         float seconds;
         if (activity != null)
         {
@@ -165,11 +165,11 @@ public sealed class HorseWander : Component
         else
         {
             var graze = _random.NextDouble() < grazeChance;
-            pose = graze ? HorsePose.Eat : HorsePose.Idle;
+            pose = graze ? AIAnimationState.Eat : AIAnimationState.Idle;
             seconds = graze ? Range(4f, 8f) : Range(minRestSeconds, maxRestSeconds);
             _faceYaw = float.NaN;
         }
-        if (pose is HorsePose.Walk or HorsePose.Run) pose = HorsePose.Idle;
+        if (pose is AIAnimationState.Walk or AIAnimationState.Run) pose = AIAnimationState.Idle;
         ai.ChangeState((AIState)pose);
         Current = Phase.Busy;
         _timer = seconds;

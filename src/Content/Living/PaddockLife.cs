@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game;
 using Hoofbeat.Content.Horse;
 using Hoofbeat.Content.Shell;
 
@@ -23,9 +24,9 @@ public static class PaddockLife
             new Vector3(0.9f, 0f, -1.2f),
             new Vector3(-1.6f, 0f, 0.9f));
         // Facing the trough at (-5, 2), head over the water.
-        HorseLife.Activity(route, 1, HorsePose.Drink, 4f, 7f, 120f);
-        HorseLife.Activity(route, 2, HorsePose.Eat, 5f, 9f);
-        HorseLife.Activity(route, 3, HorsePose.Eat, 5f, 9f);
+        HorseLife.Activity(route, 1, AIAnimationState.Drink, 4f, 7f, 120f);
+        HorseLife.Activity(route, 2, AIAnimationState.Eat, 5f, 9f);
+        HorseLife.Activity(route, 3, AIAnimationState.Eat, 5f, 9f);
         return HorseLife.AddWandering(shell, area, route);
     }
 }

@@ -1,3 +1,4 @@
+using Game;
 using Hoofbeat.Content.Horse;
 using Hoofbeat.Engine;
 
@@ -9,7 +10,7 @@ namespace Hoofbeat.Content.Living;
 /// </summary>
 public sealed class WaypointActivity : Component
 {
-    public HorsePose pose = HorsePose.Idle;
+    public AIAnimationState pose = AIAnimationState.Idle;
     public float minSeconds = 4f;
     public float maxSeconds = 8f;
     /// <summary>Which way the horse turns to face while it is busy here (degrees about Y); NaN keeps its heading.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game;
 using Hoofbeat.Content.Art;
 using Hoofbeat.Content.Art.Props;
 using Hoofbeat.Content.Horse;
@@ -34,10 +35,12 @@ public static class YardLife
             new Vector3(0.9f, 0f, 0.6f),
             new Vector3(-1.2f, 0f, -1.2f),
             new Vector3(-0.5f, 0f, -4.2f));
-        HorseLife.Activity(route, 0, HorsePose.Idle, 3f, 6f, ShowYaw);
-        HorseLife.Activity(route, 1, HorsePose.Drink, 4f, 7f, 12f);
-        HorseLife.Activity(route, 2, HorsePose.Eat, 5f, 9f, -33f);
-        HorseLife.Activity(route, 5, HorsePose.Sleep, 8f, 12f, 100f);
+        HorseLife.Activity(route, 0, AIAnimationState.Idle, 3f, 6f, ShowYaw);
+        HorseLife.Activity(route, 1, AIAnimationState.Drink, 4f, 7f, 12f);
+        HorseLife.Activity(route, 2, AIAnimationState.Eat, 5f, 9f, -33f);
+        // Lying down it faces the camera: its outstretched head and folded legs stay clear of the
+        // trough beside the straw bed (facing the trough, the head lay in the water).
+        HorseLife.Activity(route, 5, AIAnimationState.Sleep, 8f, 12f, -10f);
         HorseLife.AddWandering(ctx.Shell, area, route);
     }
 }

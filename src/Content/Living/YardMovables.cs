@@ -61,7 +61,7 @@ public static class YardMovables
         var bed = env.FindChild("Straw Bed");
         WaypointActivity? sleep = null;
         foreach (var a in env.GetComponentsInChildren<WaypointActivity>(includeInactive: true))
-            if (a.pose == Horse.HorsePose.Sleep) sleep = a;
+            if (a.pose == Game.AIAnimationState.Sleep) sleep = a;
         if (bed == null || sleep == null)
         {
             World.Current.Log.Warning("YardMovables: the yard has no straw bed with a sleeping spot; the resting spot stays put.");

@@ -41,11 +41,12 @@ public static class MainMenuScene
         var ctx = new MainMenuContext(shell, home, left, right);
 
         var loader = shell.Loader;
-        ColumnButton(left, 0, "Feed", Ui.Green, Icons.Energy, loader.LoadFeed);
-        ColumnButton(left, 1, "Treat", Ui.Red, Icons.Health, loader.LoadTreat);
-        ColumnButton(left, 2, "Groom", Ui.Blue, Icons.Heart, loader.LoadWash);
-        ColumnButton(left, 3, "Paddock", Ui.Orange, Icons.Star, loader.LoadPadockCleaning);
-        ColumnButton(left, 4, "Muck out", Ui.Purple, Icons.Check, loader.LoadMockOut);
+        var activities = Activities.ActivityCatalog.All;
+        for (var slot = 0; slot < activities.Length; slot++)
+        {
+            var a = activities[slot];
+            ColumnButton(left, slot, a.Label, a.Colour, a.Icon(), a.Load(loader));
+        }
 
         PatHint(home);
 
@@ -71,7 +72,8 @@ public static class MainMenuScene
     private static readonly Action<MainMenuContext>[] Sections =
     {
         Living.YardLife.Build, Living.YardMovables.Build, Shop.HorsesMenu.Build, Shop.CustomizeMenu.Build,
-        Championships.Menu.ChampionshipsMenu.Build, BonusGame.AppleRollMenu.Build,
+        Championships.Menu.ChampionshipsMenu.Build, BonusGame.AppleRollMenu.Build, Ads.YardAds.Build,
+        Settings.SettingsMenu.Build, Living.YardCritters.Build, QuitQuestion.Build, Photos.PhotosMenu.Build,
     };
 
     /// <summary>A column of big buttons pinned to the left or right edge, centred vertically.</summary>

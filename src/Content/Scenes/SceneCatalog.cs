@@ -17,11 +17,7 @@ public static class SceneCatalog
         Register(world, SceneType.USChamionShip, Championships.ChampionshipScene.For(Championships.ChampionshipThemes.US));
         Register(world, SceneType.AustralianChamionShip, Championships.ChampionshipScene.For(Championships.ChampionshipThemes.Australian));
         Register(world, SceneType.AfricanChamionShip, Championships.ChampionshipScene.For(Championships.ChampionshipThemes.African));
-        Register(world, SceneType.Feed, Activities.Feeding.FeedScene.Build);
-        Register(world, SceneType.Grooming, Activities.Grooming.GroomScene.Build);
-        Register(world, SceneType.Treat, Activities.Treat.TreatScene.Build);
-        Register(world, SceneType.PadockCleanUp, Activities.Paddock.PaddockScene.Build);
-        Register(world, SceneType.MockOut, Activities.MuckOut.MuckOutScene.Build);
+        foreach (var activity in Activities.ActivityCatalog.All) Register(world, activity.Scene, activity.Build);
     }
 
     private static void Register(World world, SceneType type, Action<Scene> build) =>

@@ -33,7 +33,7 @@ public static class HorseStage
         root.Transform.Position = position;
         root.Transform.Rotation = MathX.Euler(0, yawDegrees, 0);
         var animator = root.AddComponent<Animator>();
-        animator.SetInteger("state", (int)HorsePose.Idle);
+        animator.SetInteger("state", (int)AIAnimationState.Idle);
         var collider = root.AddComponent<BoxCollider>();
         collider.Center = new Vector3(0, 1.05f, 0);
         collider.Size = BodySize;
@@ -49,6 +49,7 @@ public static class HorseStage
         hair.renderers = renderers;
         hair.indexes = new[] { HorseMeshes.HairSlot };
 
+        root.AddComponent<HoofBeats>();
         var horse = root.AddComponent<Game.Horse>();
         horse.horses = horses;
         horse.skinMaterialChanger = skin;

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Hoofbeat.Content.Art;
 using Hoofbeat.Content.Behaviours;
+using Hoofbeat.Content.Championships;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Ui;
 using VOVIZUZ.Events;
+using VOVIZUZ.UI;
 
 namespace Hoofbeat.Content.Shell;
 
@@ -17,21 +19,31 @@ public static class LoadingScreens
     public const int Activity = 0;
     public const int Championship = 1;
 
+    /// <summary>
+    /// How long each screen stays up at least. The yard and the care scenes load in a blink, so
+    /// their screen only has to read as a transition; the championship screen shows the stage's
+    /// course and a riding tip, worth a few seconds' reading before the ride.
+    /// </summary>
+    public const float ActivitySeconds = 1.5f;
+    public const float ChampionshipSeconds = 3.5f;
+
     public static SceneObject[] Build(SceneObject canvasRoot, StuntSceneManager manager)
     {
-        var activity = Screen(canvasRoot, manager, Activity, "Activity Loading Screen",
+        var activity = Screen(canvasRoot, manager, Activity, ActivitySeconds, "Activity Loading Screen",
             Color.FromHex("#BFE3B0"), Color.FromHex("#6DBE5B"), Icons.Heart, "Getting the stable ready…",
             "Tip: a well-fed, happy horse jumps better.");
-        var championship = Screen(canvasRoot, manager, Championship, "Championship Loading Screen",
+        var championship = Screen(canvasRoot, manager, Championship, ChampionshipSeconds, "Championship Loading Screen",
             Color.FromHex("#F6D9A8"), Color.FromHex("#F29E4C"), Icons.Star, "Riding to the showground…",
             "Tip: tap jump when the slider sits in the gold window for a perfect jump.");
+        StageLoadingInfo.Build(championship);
         return new[] { activity, championship };
     }
 
-    private static SceneObject Screen(SceneObject root, StuntSceneManager manager, int index, string name,
+    private static SceneObject Screen(SceneObject root, StuntSceneManager manager, int index, float minimumSeconds, string name,
         Color backdrop, Color accent, Sprite icon, string title, string tip)
     {
         var screen = Ui.Screen(root, name);
+        Ads.AdSetup.HideBannerOn(screen);
         UiFactory.FullScreenPanel(screen, backdrop);
         Ui.Title(screen, title, new Vector2(0, 220), 1400f, 72f);
 
@@ -64,13 +76,18 @@ public static class LoadingScreens
         Ui.Text(screen, tip, new Vector2(0, -360), new Vector2(1500, 70), 38f, Ui.Ink.WithAlpha(0.8f), name: "Tip");
 
         // Only the screen on show follows the progress; both hear the same manager.
-        manager.onLoading.AddListener(v => { if (screen.ActiveInHierarchy) fill.FillAmount = v; });
+        var bar = track.SceneObject.AddComponent<BarUI>();
+        bar.barFill = fill;
+        manager.onLoading.AddListener(v => { if (screen.ActiveInHierarchy) bar.UpdateBarFill(v); });
         manager.onLoadingString.AddListener(s => { if (screen.ActiveInHierarchy) percent.Text = PercentText(s); });
-        manager.onLoadingStart.AddListener(() => { fill.FillAmount = 0f; percent.Text = "0%"; });
+        manager.onLoadingStart.AddListener(() => { bar.UpdateBarFill(0f); percent.Text = "0%"; });
 
         var loader = screen.AddComponent<StuntSceneLoader>();
         loader.loadingIndex = index;
         var events = screen.AddComponent<GameObjectEvents>();
+        // The screen's own minimum time first: a load already running (a championship screen swapped
+        // in over the first one) keeps going and simply stays up for this screen's time.
+        events.onEnableEvent.AddListener(() => manager.consistentLoadingTime = minimumSeconds);
         events.onEnableEvent.AddListener(loader.Load);
         return screen;
     }

@@ -4,9 +4,9 @@ using Hoofbeat.Engine.Ui;
 namespace Hoofbeat.Content.Shell;
 
 /// <summary>
-/// The managers that outlive scene loads: the scene loader with its loading screens. Every scene
-/// builds them, so a scene opened directly still loads onward; where they already exist, the new
-/// copy removes itself as it comes to life.
+/// The managers that outlive scene loads: the scene loader with its loading screens, and the screen
+/// fader. Every scene builds them, so a scene opened directly still loads onward; where they
+/// already exist, the new copy removes itself as it comes to life.
 /// </summary>
 public static class PersistentManagers
 {
@@ -21,6 +21,9 @@ public static class PersistentManagers
         manager.consistentLoadingTime = MinimumLoadingSeconds;
         manager.useConsistentLoadingSpeed = true;
         manager.loadingScreens = LoadingScreens.Build(canvas.SceneObject, manager);
+        SceneFade.Build();
+        SceneFade.Wire(manager);
+        Ads.AdSetup.Manager();
         return manager;
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Hoofbeat.Content.Art;
+using Hoofbeat.Content.Audio;
 using Hoofbeat.Content.Behaviours;
+using Hoofbeat.Content.Settings;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Cameras;
 using Hoofbeat.Engine.Rendering;
@@ -18,7 +20,11 @@ public sealed record SceneShellResult(
     StatsBarResult Stats,
     Canvas Canvas,
     StuntSceneLoader Loader,
-    Button? HomeButton);
+    Button? HomeButton)
+{
+    /// <summary>The scene's settings, music and button clicks.</summary>
+    public SceneSettingsResult Settings { get; init; } = null!;
+}
 
 /// <summary>How a scene wants its shell: where the camera stands, where the horse stands.</summary>
 public sealed record SceneShellOptions(
@@ -29,7 +35,8 @@ public sealed record SceneShellOptions(
     float HorseYaw = 0f,
     float FieldOfView = 50f,
     bool HomeButton = true,
-    Action<Game.GameManager>? ConfigureManager = null);
+    Action<Game.GameManager>? ConfigureManager = null,
+    MusicTrack Music = MusicTrack.Yard);
 
 public static class SceneShell
 {
@@ -40,13 +47,18 @@ public static class SceneShell
     public static SceneShellResult Build(SceneShellOptions o)
     {
         PersistentManagers.Build();
+        var settings = SceneSettings.Build(o.Music);
         var look = SceneKit.Environment(o.Environment);
         var horse = HorseStage.Spawn(o.HorsePosition, o.HorseYaw, o.ConfigureManager);
         var stats = StatsBar.Build();
+        ChimeOnShow.Attach(stats.Manager.coinAnim.SceneObject, GameSounds.Coin);
+        ChimeOnShow.Attach(stats.Manager.gemAnim.SceneObject, GameSounds.Coin, 1.25f);
         var camera = SceneKit.MainCamera(o.CameraPosition, o.CameraTarget, look, o.FieldOfView);
         var sun = SceneKit.Sun(look);
         var environment = new SceneObject("Environment");
         var canvas = SceneKit.Canvas("Screens", 5);
+        // The banner belongs to the yard's home screen alone; every scene hides it as it opens.
+        Ads.AdSetup.HideBannerOn(canvas.SceneObject);
         var loader = canvas.SceneObject.AddComponent<StuntSceneLoader>();
         loader.loadingIndex = LoadingScreens.Activity;
         Button? home = null;
@@ -57,6 +69,6 @@ public static class SceneShell
             var back = canvas.SceneObject.AddComponent<BackKey>();
             back.onBack.AddListener(loader.LoadMainMenu);
         }
-        return new SceneShellResult(look, environment, camera, sun, horse, stats, canvas, loader, home);
+        return new SceneShellResult(look, environment, camera, sun, horse, stats, canvas, loader, home) { Settings = settings };
     }
 }

@@ -68,6 +68,12 @@ public static class StatsBar
         manager.health = items[4];
         manager.love = items[5];
         manager.energy = items[6];
+        for (var i = 4; i <= 6; i++) StatFills.Add(items[i], slots[i].Tint);
+        // Big wallets read short instead of wrapping; the level star carries its progress to the next level.
+        items[0].abbreviate = true;
+        items[1].abbreviate = true;
+        LevelStar.AddProgress(items[2]);
+        LevelUpBanner.Build(root);
 
         manager.coinAnim = Flyer(root, Icons.Coin, items[0]);
         manager.gemAnim = Flyer(root, Icons.Gem, items[1]);

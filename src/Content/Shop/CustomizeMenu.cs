@@ -11,8 +11,8 @@ using Hoofbeat.Engine.Ui;
 namespace Hoofbeat.Content.Shop;
 
 /// <summary>
-/// The main menu's "Customize" button and screen: a row of coat colours and a row of tack for
-/// the current horse. An owned item is put on with a tap; a locked one shows its price tag, and
+/// The main menu's "Customize" button and screen: a tab of coat colours and a tab per kind of
+/// tack for the current horse. An owned item is put on with a tap; a locked one shows its price tag, and
 /// buying it puts it on at once. Each horse keeps its own choices.
 /// </summary>
 public static class CustomizeMenu
@@ -28,18 +28,12 @@ public static class CustomizeMenu
         var panel = Ui.Panel(screen, new Vector2(0, 24), new Vector2(1600, 450), name: "Customize Panel");
         UiFactory.Anchor(panel, new Vector2(0.5f, 0f));
         var p = panel.SceneObject;
-        Ui.Text(p, "Coat", new Vector2(-715, 110), new Vector2(140, 50), 38f, Ui.Ink, TextAlign.Left, true, "Coat Heading");
-        var coats = UiFactory.Group(p, "Coats", new Vector2(60, 108), new Vector2(1300, 200));
-        Ui.Text(p, "Tack", new Vector2(-715, -105), new Vector2(140, 50), 38f, Ui.Ink, TextAlign.Left, true, "Tack Heading");
-        var tack = UiFactory.Group(p, "Tack", new Vector2(60, -108), new Vector2(1300, 200));
-
         var customization = screen.AddComponent<Customization>();
         customization.colors = appearance.colors;
         customization.wheels = appearance.attachments;
-        customization.colorsContent = coats;
-        customization.wheelsContent = tack;
         customization.stuntCarColorItemUITemplate = CustomizationItemTemplate.Make("Coat Item");
         customization.stuntCarWheelItemUITemplate = CustomizationItemTemplate.Make("Tack Item");
+        CustomizeTabs.Build(screen, p, customization);
 
         var view = screen.AddComponent<CustomizeScreen>();
         view.customization = customization;
@@ -53,6 +47,7 @@ public static class CustomizeMenu
         UiFactory.Anchor(message, new Vector2(0.5f, 0f));
         view.messageText = Ui.Text(message.SceneObject, "", Vector2.Zero, new Vector2(960, 64), 38f, Ui.Ink, TextAlign.Center, true, "Message");
         view.messageBox = message.SceneObject;
+        Motion.PopIn(message.SceneObject, 0.8f, 0.2f);
         message.SceneObject.SetActive(false);
 
         var step = screen.AddComponent<CameraStepIn>();
@@ -60,9 +55,15 @@ public static class CustomizeMenu
         step.position = new Vector3(0.45f, 1.95f, 4.9f);
         step.lookAt = new Vector3(-0.3f, 1.02f, 0f);
 
+        view.confirm = ConfirmDialog.Build(screen, "Customize Purchase Dialog");
+
         var close = Ui.IconButton(screen, Icons.Back, new Vector2(90, -180), 110f, view.Close, Ui.Orange, "Close Button");
         UiFactory.Anchor(close, new Vector2(0, 1), new Vector2(0.5f, 0.5f));
         screen.AddComponent<BackKey>().onBack.AddListener(view.Close);
+        var offers = Ads.CustomizeAdOffers.Build(screen);
+        // Removing the ads costs gems: worth a second thought like any gem item.
+        if (offers.removeAds?.GetComponent<Buyable>() is { } removal)
+            view.confirm.Guard(removal, "Remove every advert for " + removal.gemsCost + " gems?", offers.removeAds.GetComponent<Button>());
 
         MainMenuScene.ColumnButton(ctx.RightColumn, Slot, "Customize", Ui.Purple, Icons.Heart, () =>
         {

@@ -3,28 +3,27 @@ using System.Numerics;
 using Game;
 using Hoofbeat.Content.Art;
 using Hoofbeat.Content.Living;
+using Hoofbeat.Content.Shell;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Ui;
 
 namespace Hoofbeat.Content.Shop;
 
 /// <summary>
-/// The customize screen's own part beside <see cref="Customization"/>: lays the two lists out in
-/// rows, puts each item's name and price on it and wires its purchase (coins or gems through its
+/// The customize screen's own part beside <see cref="Customization"/>: puts each item's name and price on it and wires its purchase (coins or gems through its
 /// <see cref="Buyable"/>; a purchase unlocks the item for good and puts it on the horse at once),
 /// says why a purchase failed, and marks the free first item as chosen while the horse wears
 /// nothing of the list. Closing it (button or Escape) goes back home.
 /// </summary>
 public sealed class CustomizeScreen : Component
 {
-    public const float Spacing = 162f;
-
     public Customization customization = null!;
     public SceneObject home = null!;
     public Label titleText = null!;
     public Label messageText = null!;
     public SceneObject messageBox = null!;
     public HorseWander? wander;
+    public ConfirmDialog? confirm;
 
     private HorseAppearance? _appearance;
     private Action _mark = null!;
@@ -63,6 +62,7 @@ public sealed class CustomizeScreen : Component
 
     public void Close()
     {
+        if (confirm != null && confirm.Busy) return;
         SceneObject.SetActive(false);
         if (home != null) home.SetActive(true);
     }
@@ -73,24 +73,20 @@ public sealed class CustomizeScreen : Component
         _wired = true;
         var colours = customization.ColorItems;
         var tack = customization.WheelItems;
-        // Both rows start at the same left edge, so they read as one grid.
-        var columns = Math.Max(colours.Count, tack.Count);
         for (var i = 0; i < colours.Count; i++)
         {
             var offer = i < ShopCatalog.Coats.Length ? ShopCatalog.Coats[i] : null;
-            Fit(colours[i], i, columns, offer?.Name ?? "Colour", offer?.Coins ?? 0, offer?.Gems ?? 0, true);
+            Fit(colours[i], i, offer?.Name ?? "Colour", offer?.Coins ?? 0, offer?.Gems ?? 0, true);
         }
         for (var i = 0; i < tack.Count; i++)
         {
             var offer = i < ShopCatalog.Tack.Length ? ShopCatalog.Tack[i] : null;
-            Fit(tack[i], i, columns, offer?.Name ?? "Tack", offer?.Coins ?? 0, offer?.Gems ?? 0, false);
+            Fit(tack[i], i, offer?.Name ?? "Tack", offer?.Coins ?? 0, offer?.Gems ?? 0, false);
         }
     }
 
-    private void Fit(CustomizationItemUI item, int index, int count, string name, int coins, int gems, bool colour)
+    private void Fit(CustomizationItemUI item, int index, string name, int coins, int gems, bool colour)
     {
-        var rt = item.SceneObject.RectTransform;
-        if (rt != null) rt.AnchoredPosition = new Vector2((index - (count - 1) * 0.5f) * Spacing, 0f);
         // Choosing in one list re-marks every tile, so the other list's free tile is marked again after it.
         item.GetComponent<Button>()?.OnClick.AddListener(_mark);
         var parts = item.GetComponent<ShopItemParts>();
@@ -105,6 +101,16 @@ public sealed class CustomizeScreen : Component
         if (colour) parts.buyable.onBuy.AddListener(() => Bought(name, () => customization.UnlockColor(at)));
         else parts.buyable.onBuy.AddListener(() => Bought(name, () => customization.UnlockWheel(at)));
         parts.buyable.onFailed.AddListener(() => Short(name, coins, gems));
+        if (confirm != null && ConfirmDialog.Worth(coins, gems)) AskFirst(item, parts, name, coins, gems);
+    }
+
+    // The tile and its price tag ask before spending more than a small sum (or any gems).
+    private void AskFirst(CustomizationItemUI item, ShopItemParts parts, string name, int coins, int gems)
+    {
+        var question = "Buy the " + name.ToLowerInvariant() + " for " + (gems > 0
+            ? gems.ToString(CultureInfo.InvariantCulture) + (gems == 1 ? " gem?" : " gems?")
+            : coins.ToString(CultureInfo.InvariantCulture) + " coins?");
+        confirm!.Guard(parts.buyable, question, parts.priceButton, item.lockedStatusObj?.GetComponent<Button>());
     }
 
     private void Bought(string name, Action unlock)

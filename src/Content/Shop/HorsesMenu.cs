@@ -27,6 +27,7 @@ public static class HorsesMenu
         view.selection = selection;
         view.home = ctx.Home;
         view.wander = ctx.Shell.Horse.Root.GetComponent<HorseWander>();
+        HorseNameTag.Build(ctx.Shell.Horse.Root, screen, ctx.Shell.Horse.Horse);
 
         var title = Ui.Title(screen, "Horses", new Vector2(0, -170), 800f, 64f);
         UiFactory.Anchor(title, new Vector2(0.5f, 1f));
@@ -42,12 +43,13 @@ public static class HorsesMenu
         var p = panel.SceneObject;
         selection.nameText = Ui.Text(p, "", new Vector2(-200, 70), new Vector2(560, 80), 60f, Ui.Ink, TextAlign.Left, true, "Name");
         selection.breedText = Ui.Text(p, "", new Vector2(-200, 5), new Vector2(560, 50), 36f, Ui.Ink.WithAlpha(0.8f), TextAlign.Left, false, "Breed");
-        view.countText = Ui.Text(p, "", new Vector2(-200, -70), new Vector2(560, 44), 30f, Ui.Ink.WithAlpha(0.6f), TextAlign.Left, false, "Count");
+        view.countText = Ui.Text(p, "", new Vector2(-200, -62), new Vector2(560, 40), 30f, Ui.Ink.WithAlpha(0.6f), TextAlign.Left, false, "Count");
+        view.ridingText = Ui.Text(p, "", new Vector2(-200, -104), new Vector2(560, 40), 30f, Palette.HealthGreenDark, TextAlign.Left, true, "Riding Note");
 
         var owned = UiFactory.Group(p, "Owned", new Vector2(260, 0), new Vector2(400, 240)).SceneObject;
         var badge = UiFactory.Image(owned, Icons.Check, new Vector2(-110, 60), new Vector2(64, 64), Palette.HealthGreen, "Owned Icon");
         badge.RaycastTarget = false;
-        Ui.Text(owned, "Yours", new Vector2(40, 60), new Vector2(220, 60), 44f, Palette.HealthGreenDark, TextAlign.Left, true, "Owned Label");
+        Ui.Text(owned, "Riding", new Vector2(40, 60), new Vector2(220, 60), 44f, Palette.HealthGreenDark, TextAlign.Left, true, "Owned Label");
         view.selectButton = Ui.Button(owned, "Ride", new Vector2(0, -45), new Vector2(330, 100), view.Close, Ui.Green, Icons.Heart, name: "Select Button");
 
         var forSale = UiFactory.Group(p, "For Sale", new Vector2(260, 0), new Vector2(400, 240)).SceneObject;
@@ -56,6 +58,10 @@ public static class HorsesMenu
         view.needText = Ui.Text(forSale, "", new Vector2(0, -90), new Vector2(460, 44), 32f, Ui.Ink, TextAlign.Center, false, "Need");
         view.ownedGroup = owned;
         view.forSaleGroup = forSale;
+        HorsesOverview.Build(screen, view, selection, ctx.Shell.Horse.Horse.horses);
+
+        view.statsPanel = HorseStatsPanel.Build(screen);
+        view.confirm = ConfirmDialog.Build(screen, "Horse Purchase Dialog");
 
         MainMenuScene.ColumnButton(ctx.RightColumn, Slot, "Horses", Ui.Blue, Icons.Star, () =>
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Game;
 using Hoofbeat.Content.Living;
+using Hoofbeat.Content.Shell;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Input;
 using Hoofbeat.Engine.Ui;
@@ -24,19 +25,65 @@ public sealed class HorsesScreen : Component
     public Label needText = null!;
     public Button selectButton = null!;
     public HorseWander? wander;
+    public ConfirmDialog? confirm;
+    public HorseStatsPanel? statsPanel;
+
+    /// <summary>Which horse the player rides: the owned one on show, or the one kept while a horse for sale is browsed.</summary>
+    public Label? ridingText;
 
     private int _lastCoins = -1;
+
+    // The horse the player rides: the owned horse last shown. Browsing a horse for sale leaves it so.
+    private HorseDataSO? _ridden;
 
     protected override void OnEnabled()
     {
         wander?.Hold(YardLife.ShowSpot, YardLife.ShowYaw);
+        // The selection has just shown the stored choice.
+        var shown = selection.horse?.horseData;
+        _ridden = shown != null && shown.isUnlocked ? shown : null;
         Refresh();
     }
 
-    protected override void OnDisabled() => wander?.Release();
+    protected override void OnLateFrame()
+    {
+        // A horse for sale on show must not take over the bar: it keeps the ridden horse's numbers.
+        var bar = StatsUIManager.Instance;
+        var shown = selection.horse?.horseData;
+        HoldFill(shown);
+        if (bar == null || _ridden == null || shown == null || shown.isUnlocked) return;
+        Pin(bar.health, _ridden.health);
+        Pin(bar.love, _ridden.love);
+        Pin(bar.energy, _ridden.energy);
+        Pin(bar.level, _ridden.level);
+        Pin(bar.xp, _ridden.xp);
+    }
+
+    private static void Pin(StatItemUI? item, int value)
+    {
+        if (item == null) return;
+        var shows = value < 0 ? 0 : item.useMaxValue ? Math.Clamp(value, 0, item.maxValue) : value;
+        if (item.statValue != shows) item.UpdateStatValue(value);
+    }
+
+    protected override void OnDisabled()
+    {
+        wander?.Release();
+        if (_fill != null) _fill.heldHorse = null;
+    }
+
+    private XpProgressUI? _fill;
+
+    // The level's fill on the bar stays with the ridden horse too.
+    private void HoldFill(HorseDataSO? shown)
+    {
+        _fill ??= World.FindFirstActive<XpProgressUI>();
+        if (_fill != null) _fill.heldHorse = shown != null && !shown.isUnlocked ? _ridden : null;
+    }
 
     protected override void OnFrame()
     {
+        if (confirm != null && confirm.Busy) return;
         if (GameInput.KeyDown(Key.Left)) { Previous(); FocusAction(); }
         else if (GameInput.KeyDown(Key.Right)) { Next(); FocusAction(); }
         // Coins earned or spent elsewhere (a purchase, a reward) change what can be bought.
@@ -56,7 +103,18 @@ public sealed class HorsesScreen : Component
         Refresh();
     }
 
+    /// <summary>The buy button: a horse is more than a small sum, so the player is asked first.</summary>
     public void Buy()
+    {
+        var data = selection.horse?.horseData;
+        if (data == null || data.isUnlocked) return;
+        var price = Math.Max(0, data.price);
+        if (confirm != null && ConfirmDialog.Worth(price, 0) && (GameManager.Instance?.currentCoins ?? 0) >= price)
+            confirm.Ask("Buy " + data.horseName + " for " + price.ToString(CultureInfo.InvariantCulture) + " coins?", BuyNow);
+        else BuyNow();
+    }
+
+    private void BuyNow()
     {
         var wasOwned = selection.horse?.horseData?.isUnlocked ?? true;
         selection.Buy();
@@ -74,6 +132,8 @@ public sealed class HorsesScreen : Component
     /// <summary>Back to the home screen; the horse shown goes back to the chosen one.</summary>
     public void Close()
     {
+        // Escape that answers the question is not also a "back".
+        if (confirm != null && confirm.Busy) return;
         SceneObject.SetActive(false);
         if (home != null) home.SetActive(true);
     }
@@ -89,8 +149,12 @@ public sealed class HorsesScreen : Component
         selection.UpdateHorseInfoText();
         countText.Text = $"{horse.horseDataIndex + 1} / {horse.horses.Length}";
         var owned = data.isUnlocked;
+        if (owned) _ridden = data;
+        HoldFill(data);
+        statsPanel?.Show(data);
         ownedGroup.SetActive(owned);
         forSaleGroup.SetActive(!owned);
+        if (ridingText != null) ridingText.Text = owned ? "You ride " + data.horseName : _ridden != null ? "You ride " + _ridden.horseName + ", not this one" : "";
         if (owned) return;
         var price = Math.Max(0, data.price);
         selection.buyButton.Interactable = coins >= price;

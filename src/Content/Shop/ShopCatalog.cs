@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Game;
 using Hoofbeat.Content.Art;
 using Hoofbeat.Engine;
@@ -39,11 +38,6 @@ public static class ShopCatalog
         new("Bridle", TackTemplates.Bridle, () => ShopIcons.Bridle, 500, 0),
         new("Fly veil", TackTemplates.FlyVeil, () => ShopIcons.FlyVeil, 0, 5),
     };
-
-#pragma warning disable CA2255 // The shop registers its assets itself, like the other content modules.
-    [ModuleInitializer]
-    internal static void Register() => GameContent.AddInstaller(Install);
-#pragma warning restore CA2255
 
     /// <summary>Registers the two collection assets; a world that has them keeps its own.</summary>
     public static void Install(World world)

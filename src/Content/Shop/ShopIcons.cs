@@ -15,10 +15,7 @@ namespace Hoofbeat.Content.Shop;
 public static class ShopIcons
 {
     private const int Size = 96;
-    private static Dictionary<string, Sprite> _cache = new();
-    private static readonly object Sync = new();
-
-    static ShopIcons() => ClassCaches.Register(() => { lock (Sync) _cache = new Dictionary<string, Sprite>(); });
+    private static readonly WorldCache<string, Sprite> Cache = new();
 
     public static Sprite Swatch(HorseCoat coat) => Get("swatch." + coat, c => Round(c, MaterialLibrary.CoatSwatch(coat), coat == HorseCoat.Pinto));
 
@@ -91,16 +88,12 @@ public static class ShopIcons
 
     private static Vector2 V(float x, float y) => new(x, y);
 
-    private static Sprite Get(string name, Action<IconCanvas> paint)
+    private static Sprite Get(string name, Action<IconCanvas> paint) => Cache.GetOrAdd(name, paint, static (n, p) => Paint(n, p));
+
+    private static Sprite Paint(string name, Action<IconCanvas> paint)
     {
-        lock (Sync)
-        {
-            if (_cache.TryGetValue(name, out var s)) return s;
-            var canvas = new IconCanvas(Size, Size);
-            paint(canvas);
-            s = Sprite.FromPixels(name, Size, Size, canvas.ToImage().Pixels);
-            _cache[name] = s;
-            return s;
-        }
+        var canvas = new IconCanvas(Size, Size);
+        paint(canvas);
+        return Sprite.FromPixels(name, Size, Size, canvas.ToImage().Pixels);
     }
 }

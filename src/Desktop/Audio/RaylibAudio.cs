@@ -7,8 +7,9 @@ namespace Hoofbeat.Desktop.Audio;
 /// <summary>
 /// Makes the engine's voices heard through raylib. Each clip becomes one sound in memory; each
 /// voice plays an alias of it, so a clip can sound several times at once. A voice that starts
-/// part-way through gets its own sound from that point. Looping voices are restarted by
-/// <see cref="Update"/> when their sound runs out.
+/// part-way through gets its own sound from that point. Looping voices (music, ambience) play as
+/// streams fed by <see cref="Update"/>, so their loop point is seamless; a one-shot voice that is
+/// switched to looping later is restarted when it runs out.
 /// </summary>
 public sealed class RaylibAudio : IAudioBackend, IDisposable
 {
@@ -22,6 +23,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     private readonly Dictionary<AudioClip, Sound> _clips = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, Voice> _voices = new();
+    private readonly Dictionary<int, LoopStream> _loops = new();
     private int _nextHandle = 1;
 
     private RaylibAudio() { }
@@ -41,6 +43,13 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     public int PlayClip(AudioClip clip, float fromSeconds, float volume, float pitch, bool loop)
     {
         if (clip == null || clip.FrameCount == 0) return 0;
+        if (loop)
+        {
+            var stream = new LoopStream(clip, fromSeconds, volume, pitch);
+            var streamHandle = _nextHandle++;
+            _loops[streamHandle] = stream;
+            return streamHandle;
+        }
         Voice voice;
         if (fromSeconds > 0.01f && fromSeconds < clip.Length)
             voice = new Voice { Sound = MakeSound(clip, (int)(fromSeconds * clip.SampleRate)), OwnsSound = true };
@@ -57,6 +66,11 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public void Stop(int handle)
     {
+        if (_loops.Remove(handle, out var stream))
+        {
+            stream.Dispose();
+            return;
+        }
         if (!_voices.Remove(handle, out var v)) return;
         Raylib.StopSound(v.Sound);
         Free(v);
@@ -64,6 +78,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public void SetPaused(int handle, bool paused)
     {
+        if (_loops.TryGetValue(handle, out var stream)) stream.SetPaused(paused);
         if (!_voices.TryGetValue(handle, out var v) || v.Paused == paused) return;
         v.Paused = paused;
         if (paused) Raylib.PauseSound(v.Sound);
@@ -72,22 +87,26 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public void SetVolume(int handle, float volume)
     {
+        if (_loops.TryGetValue(handle, out var stream)) stream.SetVolume(volume);
         if (_voices.TryGetValue(handle, out var v)) Raylib.SetSoundVolume(v.Sound, volume);
     }
 
     public void SetPitch(int handle, float pitch)
     {
+        if (_loops.TryGetValue(handle, out var stream)) stream.SetPitch(pitch);
         if (_voices.TryGetValue(handle, out var v)) Raylib.SetSoundPitch(v.Sound, pitch);
     }
 
     public void SetLooping(int handle, bool loop)
     {
+        if (_loops.TryGetValue(handle, out var stream)) stream.Loop = loop;
         if (_voices.TryGetValue(handle, out var v)) v.Loop = loop;
     }
 
     /// <summary>Once a frame: restarts looping voices that ran out; one-shot voices are left to the engine to stop.</summary>
     public void Update()
     {
+        foreach (var (_, stream) in _loops) stream.Update();
         foreach (var (_, v) in _voices)
             if (v.Loop && !v.Paused && !Raylib.IsSoundPlaying(v.Sound)) Raylib.PlaySound(v.Sound);
     }
@@ -129,6 +148,8 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
             Free(v);
         }
         _voices.Clear();
+        foreach (var stream in _loops.Values) stream.Dispose();
+        _loops.Clear();
         foreach (var s in _clips.Values) Raylib.UnloadSound(s);
         _clips.Clear();
         Raylib.CloseAudioDevice();

@@ -1,10 +1,10 @@
-using Hoofbeat.Engine;
 using System.Numerics;
+using Hoofbeat.Engine;
 using Hoofbeat.Engine.Rendering;
-using RlMesh = Raylib_cs.Mesh;
-using RlColor = Raylib_cs.Color;
 using Raylib_cs;
 using Mesh = Hoofbeat.Engine.Rendering.Mesh;
+using RlColor = Raylib_cs.Color;
+using RlMesh = Raylib_cs.Mesh;
 
 namespace Hoofbeat.Desktop.Gpu;
 

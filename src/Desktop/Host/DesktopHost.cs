@@ -58,7 +58,7 @@ public sealed class DesktopHost
         _msaa = (flags & ConfigFlags.Msaa4xHint) != 0;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(_options.FrameCap);
-        if (_options.Fullscreen) ToggleFullscreen();
+        if (_options.Fullscreen) _world.Services.Fullscreen = true;
         return true;
     }
 
@@ -104,11 +104,14 @@ public sealed class DesktopHost
         Stats?.Begin();
         while ((_options.Frames < 0 || ran < _options.Frames) && !_world.Services.QuitRequested && !Raylib.WindowShouldClose())
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) _world.Services.Fullscreen = !_world.Services.Fullscreen;
+            // The game's window-mode setting and F11 both go through the services.
+            if (_world.Services.Fullscreen != _fullscreen) ToggleFullscreen();
             width = Raylib.GetScreenWidth();
             height = Raylib.GetScreenHeight();
             _world.Services.ScreenWidth = width;
             _world.Services.ScreenHeight = height;
+            _world.Services.IsMinimized = Raylib.IsWindowMinimized();
 
             Raylib.BeginDrawing();
             _world.Step();
@@ -117,7 +120,9 @@ public sealed class DesktopHost
             if (ran == _options.Frames && _options.ScreenshotPath is { } shot) SaveScreenshot(shot);
             Raylib.EndDrawing();
 
+            var audioStart = Stats != null ? FrameStats.Now() : 0;
             audio?.Update();
+            Stats?.AddAudio(audioStart);
             meshes.EndFrame();
             textures.EndFrame();
             RaylibLog.Drain(_world.Log);
@@ -152,7 +157,14 @@ public sealed class DesktopHost
             _world.Log.Info($"Multisampling {(RendererDefaults.WantsMsaa(level) ? "comes on" : "goes off")} with quality level {level} at the next start.");
     }
 
-    private static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    private bool _fullscreen;
+
+    private void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        _fullscreen = !_fullscreen;
+    }
 
     private unsafe void SaveScreenshot(string path)
     {

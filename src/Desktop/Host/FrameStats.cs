@@ -10,6 +10,8 @@ public sealed class FrameStats
 {
     private readonly double[] _frameMs;
     private readonly long[] _allocated;
+    private readonly double[] _audioMs;
+    private double _audioThisFrame;
     private long _lastTicks;
     private long _lastBytes;
 
@@ -17,6 +19,7 @@ public sealed class FrameStats
     {
         _frameMs = new double[Math.Max(1, capacity)];
         _allocated = new long[Math.Max(1, capacity)];
+        _audioMs = new double[Math.Max(1, capacity)];
     }
 
     public int Count { get; private set; }
@@ -26,6 +29,13 @@ public sealed class FrameStats
 
     public ReadOnlySpan<double> FrameMilliseconds => _frameMs.AsSpan(0, Count);
     public ReadOnlySpan<long> AllocatedBytes => _allocated.AsSpan(0, Count);
+
+    /// <summary>Time the main thread spent feeding the sound device each frame.</summary>
+    public ReadOnlySpan<double> AudioMilliseconds => _audioMs.AsSpan(0, Count);
+
+    internal static long Now() => Stopwatch.GetTimestamp();
+
+    internal void AddAudio(long since) => _audioThisFrame += (Stopwatch.GetTimestamp() - since) * 1000.0 / Stopwatch.Frequency;
 
     internal void Begin()
     {
@@ -41,9 +51,11 @@ public sealed class FrameStats
         {
             _frameMs[Count] = (now - _lastTicks) * 1000.0 / Stopwatch.Frequency;
             _allocated[Count] = bytes - _lastBytes;
+            _audioMs[Count] = _audioThisFrame;
             Count++;
         }
         _lastTicks = now;
         _lastBytes = bytes;
+        _audioThisFrame = 0;
     }
 }

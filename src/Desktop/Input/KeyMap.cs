@@ -23,6 +23,7 @@ internal static class KeyMap
         map[(int)Key.Escape] = KeyboardKey.Escape;
         map[(int)Key.Tab] = KeyboardKey.Tab;
         map[(int)Key.Backspace] = KeyboardKey.Backspace;
+        map[(int)Key.Delete] = KeyboardKey.Delete;
         map[(int)Key.LeftShift] = KeyboardKey.LeftShift;
         map[(int)Key.RightShift] = KeyboardKey.RightShift;
         map[(int)Key.LeftControl] = KeyboardKey.LeftControl;

@@ -187,11 +187,11 @@ internal sealed class CachedShadowPass : IDisposable
             }
         }
         if (minX > maxX) return default;
-        const int Margin = 4;
+        const int margin = 4;
         int Texel(float ndc) => (int)MathF.Floor((ndc * 0.5f + 0.5f) * size);
         return new Rect(
-            Math.Clamp(Texel(minX) - Margin, 0, size), Math.Clamp(Texel(minY) - Margin, 0, size),
-            Math.Clamp(Texel(maxX) + Margin + 1, 0, size), Math.Clamp(Texel(maxY) + Margin + 1, 0, size));
+            Math.Clamp(Texel(minX) - margin, 0, size), Math.Clamp(Texel(minY) - margin, 0, size),
+            Math.Clamp(Texel(maxX) + margin + 1, 0, size), Math.Clamp(Texel(maxY) + margin + 1, 0, size));
     }
 
     private readonly record struct Rect(int X0, int Y0, int X1, int Y1)

@@ -2,15 +2,25 @@ namespace Hoofbeat.Desktop.Render3D;
 
 /// <summary>
 /// What each quality level costs and buys. Low draws the 3D view at three quarters of the window
-/// without multisampling and with hard shadows; medium and high draw at full size through the
-/// window's multisampled buffer with ever finer and softer shadows.
+/// without multisampling, with hard, coarse shadows, and leaves out small things far away and
+/// anything beyond a short distance; medium draws at full size through the window's multisampled
+/// buffer with finer, softer shadows and a longer view; high draws everything with the finest shadows.
 /// </summary>
-internal readonly record struct QualityProfile(float RenderScale, int ShadowMapSize, int ShadowTaps)
+/// <param name="MinAngularSize">Objects whose bounding radius divided by their distance is below this are not drawn (0 draws all).</param>
+/// <param name="DrawDistance">Objects whose nearest point is farther than this many metres are not drawn.</param>
+internal readonly record struct QualityProfile(float RenderScale, int ShadowMapSize, int ShadowTaps, float MinAngularSize, float DrawDistance)
 {
     public static QualityProfile For(int level) => level switch
     {
-        <= 0 => new QualityProfile(0.75f, 512, 0),
-        1 => new QualityProfile(1f, 1024, 1),
-        _ => new QualityProfile(1f, 2048, 2),
+        <= 0 => new QualityProfile(0.75f, 512, 0, 0.02f, 45f),
+        1 => new QualityProfile(1f, 1024, 1, 0.006f, 120f),
+        _ => new QualityProfile(1f, 2048, 2, 0f, float.PositiveInfinity),
     };
+
+    /// <summary>True when an object of that bounding radius at that distance is worth drawing.</summary>
+    public bool Draws(float radius, float distance)
+    {
+        if (distance - radius > DrawDistance) return false;
+        return MinAngularSize <= 0f || distance <= radius || radius >= MinAngularSize * distance;
+    }
 }

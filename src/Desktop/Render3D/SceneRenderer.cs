@@ -54,7 +54,7 @@ internal sealed class SceneRenderer : IDisposable
         var settings = _world.Module<RenderSettings>();
         var quality = QualityProfile.For(_world.Services.QualityLevel);
         var camPos = camera.Transform.Position;
-        CollectDrawList(services.Renderers, camPos);
+        CollectDrawList(services.Renderers, camPos, quality);
 
         var sun = services.Sun;
         var lightDir = sun != null ? Vector3.Normalize(sun.Direction) : NoSunDirection;
@@ -89,7 +89,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(0.01, 1000.0);
     }
 
-    private void CollectDrawList(IReadOnlyList<MeshRenderer> renderers, Vector3 camPos)
+    private void CollectDrawList(IReadOnlyList<MeshRenderer> renderers, Vector3 camPos, QualityProfile quality)
     {
         _opaque.Clear();
         _transparent.Clear();
@@ -99,6 +99,7 @@ internal sealed class SceneRenderer : IDisposable
             if (!renderer.IsVisible || renderer.Mesh is not { } mesh || mesh.VertexCount == 0) continue;
             var gpu = _meshes.Get(mesh);
             var world = renderer.Transform.LocalToWorld;
+            if (!WorthDrawing(mesh, world, camPos, quality)) continue;
             var transform = Matrix4x4.Transpose(world);
             var distance = Vector3.DistanceSquared(world.Translation, camPos);
             for (var s = 0; s < gpu.Parts.Length; s++)
@@ -120,6 +121,18 @@ internal sealed class SceneRenderer : IDisposable
                 else _opaque.Add(item);
             }
         }
+    }
+
+    // Lower quality levels leave out what is small or far: it neither draws nor throws a shadow.
+    private static bool WorthDrawing(Hoofbeat.Engine.Rendering.Mesh mesh, in Matrix4x4 world, Vector3 camPos, in QualityProfile quality)
+    {
+        if (quality.MinAngularSize <= 0f && float.IsPositiveInfinity(quality.DrawDistance)) return true;
+        var bounds = mesh.Bounds;
+        var centre = Vector3.Transform(bounds.Center, world);
+        var scale = MathX.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+            MathX.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        var radius = bounds.Size.Length() * 0.5f * scale;
+        return quality.Draws(radius, Vector3.Distance(centre, camPos));
     }
 
     private unsafe void DrawLit(in DrawItem item, bool shadowsOn)

@@ -55,8 +55,6 @@ public sealed class Animator : Component
 
     public void DefineInteger(string name, int initial = 0) => Define(name, AnimatorParameterKind.Integer, initial);
     public void DefineFloat(string name, float initial = 0f) => Define(name, AnimatorParameterKind.Float, initial);
-    public void DefineBool(string name, bool initial = false) => Define(name, AnimatorParameterKind.Bool, initial ? 1f : 0f);
-    public void DefineTrigger(string name) => Define(name, AnimatorParameterKind.Trigger, 0f);
 
     public bool HasParameter(string name) => _parameters.ContainsKey(ParameterHash(name));
     public bool HasParameter(int hash) => _parameters.ContainsKey(hash);
@@ -64,8 +62,6 @@ public sealed class Animator : Component
     /// <summary>The name the parameter was declared or first written with, or "#hash" when only its hash was ever used.</summary>
     public string ParameterName(int hash) =>
         _parameters.TryGetValue(hash, out var p) && p.Name != null ? p.Name : "#" + hash;
-
-    public AnimatorParameterKind? KindOf(int hash) => _parameters.TryGetValue(hash, out var p) ? p.Kind : null;
 
     // ---- integers ----
 

@@ -46,12 +46,6 @@ public sealed class Timeline
         _keys.Insert(i, key);
         return this;
     }
-
-    public Timeline OnEvaluate(Action<float> evaluate)
-    {
-        Evaluate = evaluate;
-        return this;
-    }
 }
 
 /// <summary>An action fired when playback passes <see cref="Time"/>.</summary>

@@ -27,16 +27,15 @@ public abstract class Component
     public World World => SceneObject.World;
     public string Name => SceneObject.Name;
 
-    internal bool Created;
-    internal bool Live;
-    internal bool Started;
-    internal bool FirstFramePending;
+    /// <summary>Where the component stands in its life; the world moves it on, nothing else.</summary>
+    public LifeStage Stage { get; internal set; }
+
     internal int FrameSlot = -1;
     internal int LateSlot = -1;
     internal int GuiSlot = -1;
     internal List<Routine>? Routines;
 
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed => Stage == LifeStage.Destroyed;
 
     /// <summary>The enabled flag. Turning it off stops the per-frame hooks but not the routines.</summary>
     public bool Enabled
@@ -50,7 +49,7 @@ public abstract class Component
         }
     }
 
-    public bool IsActiveAndEnabled => Live;
+    public bool IsActiveAndEnabled => Stage is LifeStage.Enabled or LifeStage.Running;
 
     /// <summary>True for a live component; a destroyed one reads as absent.</summary>
     public static bool IsAlive(Component? c) => c != null && !c.IsDestroyed;

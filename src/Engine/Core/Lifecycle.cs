@@ -31,9 +31,9 @@ public sealed class Lifecycle
 
     internal void EnabledChanged(Component c)
     {
-        if (!c.Created || c.IsDestroyed) return;
+        if (c.Stage is LifeStage.Added or LifeStage.Destroyed) return;
         if (c.Enabled && c.SceneObject.ActiveInHierarchy) GoLive(c);
-        else if (!c.Enabled && c.Live) GoDead(c);
+        else if (!c.Enabled && c.IsActiveAndEnabled) GoDead(c);
     }
 
     internal void HierarchyActivityChanged(SceneObject o, bool active)
@@ -47,7 +47,7 @@ public sealed class Lifecycle
     internal void BringTree(SceneObject o)
     {
         if (o.IsDestroyed || !o.ActiveInHierarchy) return;
-        o.Awake = true;
+        Wake(o);
         var comps = o.Components;
         for (var i = 0; i < comps.Count; i++)
         {
@@ -68,8 +68,14 @@ public sealed class Lifecycle
 
     private static void MarkAwake(SceneObject o)
     {
-        o.Awake = true;
+        Wake(o);
         foreach (var c in o.Transform.ChildList) MarkAwake(c.SceneObject);
+    }
+
+    // Only a waiting object wakes; one already queued for destruction keeps that stage.
+    private static void Wake(SceneObject o)
+    {
+        if (o.Stage == LifeStage.Added) o.Stage = LifeStage.Created;
     }
 
     private void SleepTree(SceneObject o)
@@ -78,7 +84,7 @@ public sealed class Lifecycle
         for (var i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c.Live) GoDead(c);
+            if (c.IsActiveAndEnabled) GoDead(c);
             _world.Routines.StopAll(c);
         }
         var children = o.Transform.ChildList;
@@ -88,35 +94,34 @@ public sealed class Lifecycle
     private void Bring(Component c)
     {
         if (c.IsDestroyed) return;
-        if (!c.Created)
+        if (c.Stage == LifeStage.Added)
         {
-            c.Created = true;
+            c.Stage = LifeStage.Created;
             Guard(c, "OnCreated", static x => x.RunCreated());
             if (c.IsDestroyed || c.SceneObject.DestroyPending) return;
         }
-        if (c.Enabled && c.SceneObject.ActiveInHierarchy && !c.Live) GoLive(c);
+        if (c.Enabled && c.SceneObject.ActiveInHierarchy && !c.IsActiveAndEnabled) GoLive(c);
     }
 
     private void GoLive(Component c)
     {
-        if (c.Live || c.IsDestroyed) return;
-        c.Live = true;
+        if (c.IsActiveAndEnabled || c.IsDestroyed) return;
+        var firstTime = c.Stage == LifeStage.Created;
+        c.Stage = firstTime ? LifeStage.Enabled : LifeStage.Running;
         var mask = HookTable.For(c.GetType());
         if ((mask & HookMask.Frame) != 0) c.FrameSlot = FrameList.Add(c);
         if ((mask & HookMask.LateFrame) != 0) c.LateSlot = LateList.Add(c);
         if ((mask & HookMask.DrawGui) != 0) c.GuiSlot = GuiList.Add(c);
-        if (!c.Started && !c.FirstFramePending)
-        {
-            c.FirstFramePending = true;
-            _firstFramePending.Add(c);
-        }
+        // A component disabled and enabled again before its first frame may sit in the list
+        // twice; the first entry runs the hook and the second finds it running.
+        if (firstTime) _firstFramePending.Add(c);
         Guard(c, "OnEnabled", static x => x.RunEnabled());
     }
 
     private void GoDead(Component c)
     {
-        if (!c.Live) return;
-        c.Live = false;
+        if (!c.IsActiveAndEnabled) return;
+        c.Stage = c.Stage == LifeStage.Running ? LifeStage.Disabled : LifeStage.Created;
         if (c.FrameSlot >= 0) { FrameList.RemoveAt(c.FrameSlot); c.FrameSlot = -1; }
         if (c.LateSlot >= 0) { LateList.RemoveAt(c.LateSlot); c.LateSlot = -1; }
         if (c.GuiSlot >= 0) { GuiList.RemoveAt(c.GuiSlot); c.GuiSlot = -1; }
@@ -131,51 +136,33 @@ public sealed class Lifecycle
         _firstFramePending.Clear();
         foreach (var c in _firstFrameRun)
         {
-            c.FirstFramePending = false;
-            if (!c.Live || c.Started) continue;
-            c.Started = true;
+            if (c.Stage != LifeStage.Enabled) continue;
+            c.Stage = LifeStage.Running;
             Guard(c, "OnFirstFrame", static x => x.RunFirstFrame());
         }
         _firstFrameRun.Clear();
     }
 
-    internal void RunFrame()
-    {
-        var list = FrameList;
-        for (var i = 0; i < list.Count; i++)
-        {
-            var c = list[i];
-            if (c == null || !c.Started) continue;
-            try { c.RunFrame(); }
-            catch (Exception e) { Report(c, "OnFrame", e); }
-        }
-        list.Compact(ReslotFrame);
-    }
+    internal void RunFrame() => RunHooks(FrameList, "OnFrame", static c => c.RunFrame(), ReslotFrame);
 
-    internal void RunLateFrame()
-    {
-        var list = LateList;
-        for (var i = 0; i < list.Count; i++)
-        {
-            var c = list[i];
-            if (c == null || !c.Started) continue;
-            try { c.RunLateFrame(); }
-            catch (Exception e) { Report(c, "OnLateFrame", e); }
-        }
-        list.Compact(ReslotLate);
-    }
+    internal void RunLateFrame() => RunHooks(LateList, "OnLateFrame", static c => c.RunLateFrame(), ReslotLate);
 
-    internal void RunDrawGui()
+    internal void RunDrawGui() => RunHooks(GuiList, "OnDrawGui", static c => c.RunDrawGui(), ReslotGui);
+
+    /// <summary>
+    /// One per-frame pass: every running component in the list, in order. Components may enable,
+    /// disable or destroy each other meanwhile; their holes are closed after the pass.
+    /// </summary>
+    private void RunHooks(HookList list, string hook, Action<Component> call, Action<Component, int> reslot)
     {
-        var list = GuiList;
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (c == null || !c.Started) continue;
-            try { c.RunDrawGui(); }
-            catch (Exception e) { Report(c, "OnDrawGui", e); }
+            if (c == null || c.Stage != LifeStage.Running) continue;
+            try { call(c); }
+            catch (Exception e) { Report(c, hook, e); }
         }
-        list.Compact(ReslotGui);
+        list.Compact(reslot);
     }
 
     /// <summary>
@@ -195,7 +182,7 @@ public sealed class Lifecycle
     {
         foreach (var c in o.Components.ToArray())
         {
-            if (c.Live) GoDead(c);
+            if (c.IsActiveAndEnabled) GoDead(c);
             _world.Routines.StopAll(c);
         }
         foreach (var child in o.Transform.ChildList.ToArray()) DisablePass(child.SceneObject);
@@ -203,7 +190,7 @@ public sealed class Lifecycle
 
     private void DestroyPass(SceneObject o)
     {
-        o.IsDestroyed = true;
+        o.Stage = LifeStage.Destroyed;
         foreach (var c in o.Components.ToArray()) DestroyComponentCore(c);
         _world.Unregister(o);
         foreach (var child in o.Transform.ChildList.ToArray()) DestroyPass(child.SceneObject);
@@ -212,7 +199,7 @@ public sealed class Lifecycle
     internal void DestroyComponentNow(Component c)
     {
         if (c.IsDestroyed) return;
-        if (c.Live) GoDead(c);
+        if (c.IsActiveAndEnabled) GoDead(c);
         _world.Routines.StopAll(c);
         DestroyComponentCore(c);
         c.SceneObject.RemoveComponent(c);
@@ -221,8 +208,8 @@ public sealed class Lifecycle
     private void DestroyComponentCore(Component c)
     {
         if (c.IsDestroyed) return;
-        var wasCreated = c.Created;
-        c.IsDestroyed = true;
+        var wasCreated = c.Stage != LifeStage.Added;
+        c.Stage = LifeStage.Destroyed;
         _world.Routines.StopAll(c);
         _world.Routines.CancelInvoke(c, null);
         if (wasCreated) Guard(c, "OnDestroyed", static x => x.RunDestroyed());

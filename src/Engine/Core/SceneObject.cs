@@ -29,7 +29,7 @@ public sealed class SceneObject
         scene?.RootList.Add(this);
         _activeInHierarchy = true;
         // Objects made while a scene or template is being built come to life together afterwards.
-        Awake = !World.ActivationSuspended;
+        Stage = World.ActivationSuspended ? LifeStage.Added : LifeStage.Created;
     }
 
     /// <summary>Creates an object that belongs to no open scene (for example a template's prototype).</summary>
@@ -44,11 +44,15 @@ public sealed class SceneObject
     public Transform Transform { get; }
     public RectTransform? RectTransform => Transform as RectTransform;
     public Scene? Scene { get; internal set; }
-    public bool IsDestroyed { get; internal set; }
-    internal bool DestroyPending { get; set; }
+    /// <summary>
+    /// Added while the object waits for its scene or template to finish building, Created once
+    /// awake, then Destroying and Destroyed.
+    /// </summary>
+    public LifeStage Stage { get; internal set; }
 
-    /// <summary>False while the object waits for its scene or template to finish building.</summary>
-    internal bool Awake { get; set; }
+    public bool IsDestroyed => Stage == LifeStage.Destroyed;
+    internal bool DestroyPending => Stage == LifeStage.Destroying;
+    internal bool Awake => Stage != LifeStage.Added;
 
     public bool ActiveSelf => _activeSelf;
 
@@ -150,15 +154,6 @@ public sealed class SceneObject
     {
         var list = new List<T>();
         for (var t = Transform; t != null; t = t.Parent) list.AddRange(t.SceneObject.GetComponents<T>());
-        return list;
-    }
-
-    /// <summary>The active direct children, in sibling order.</summary>
-    public List<SceneObject> GetActiveChildren()
-    {
-        var list = new List<SceneObject>();
-        foreach (var c in Transform.ChildList)
-            if (c.SceneObject.ActiveInHierarchy) list.Add(c.SceneObject);
         return list;
     }
 

@@ -1,5 +1,6 @@
 using Hoofbeat.Engine.Routines;
 using Hoofbeat.Engine.Scenes;
+using Hoofbeat.Engine.Threading;
 
 namespace Hoofbeat.Engine;
 
@@ -38,6 +39,7 @@ public sealed class World
         Routines = new RoutineScheduler(this);
         Scenes = new SceneDirector(this);
         Assets = new AssetRegistry(this);
+        MainThread = new MainThreadDispatcher(Log);
     }
 
     /// <summary>The current world. Game code reaches the engine's services through it.</summary>
@@ -57,6 +59,9 @@ public sealed class World
     public RoutineScheduler Routines { get; }
     public SceneDirector Scenes { get; }
     public AssetRegistry Assets { get; }
+
+    /// <summary>The queue through which other threads hand work to the main thread.</summary>
+    public MainThreadDispatcher MainThread { get; }
 
     public bool IsRunning { get; private set; }
     public bool HasEnded { get; private set; }
@@ -96,18 +101,22 @@ public sealed class World
 
     /// <summary>
     /// One frame, in this order:
-    /// 1 advance the clock; 2 first-frame hooks of newly enabled components; 3 fixed physics steps;
-    /// 4 input and pointer routing; 5 per-frame hooks; 6 routines (next frame, seconds, conditions,
-    /// nested routines, scene loads) and delayed calls; 7 scene-load progress and activation;
-    /// 8 after-frame modules (navigation, animation, audio); 9 late hooks; 10 render;
-    /// 11 GUI hooks; 12 end-of-frame routines; 13 deferred and due delayed destruction;
-    /// 14 end-of-frame modules; 15 preference write-behind.
+    /// 1 advance the clock; 2 the main-thread queue (work handed over from other threads, such as
+    /// ad network events, runs here and only here, before anything of the frame reads game state);
+    /// 3 first-frame hooks of newly enabled components; 4 fixed physics steps;
+    /// 5 input and pointer routing; 6 per-frame hooks; 7 routines (next frame, seconds, conditions,
+    /// nested routines, scene loads) and delayed calls; 8 scene-load progress and activation;
+    /// 9 after-frame modules (navigation, animation, audio); 10 late hooks; 11 render;
+    /// 12 GUI hooks; 13 end-of-frame routines; 14 deferred and due delayed destruction;
+    /// 15 end-of-frame modules; 16 preference write-behind.
     /// </summary>
     public void Step()
     {
         if (!IsRunning) Start();
         _current = this;
+        MainThread.BindToCurrentThread();
         Clock.Advance();
+        MainThread.Drain();
         Lifecycle.RunFirstFrames();
         // Modules may add other modules on first use, so they are walked by index.
         while (Clock.TakeFixedStep())
@@ -146,6 +155,9 @@ public sealed class World
     {
         if (HasEnded) return;
         _current = this;
+        // Work handed over in the last frame (a reward just earned) still counts; later work is dropped.
+        MainThread.Drain();
+        MainThread.Close();
         Scenes.UnloadAll();
         foreach (var o in AllObjects().ToArray())
             if (!o.IsDestroyed) Lifecycle.DestroyNow(o);
@@ -298,7 +310,7 @@ public sealed class World
             return;
         }
         if (target.DestroyPending) return;
-        target.DestroyPending = true;
+        target.Stage = LifeStage.Destroying;
         _destroyQueue.Add(target);
     }
 

@@ -25,8 +25,6 @@ public static class GameInput
 
     public static bool KeyHeld(Key key) => Module.IsKeyHeld(key);
     public static bool KeyDown(Key key) => Module.WasKeyPressed(key);
-    public static bool KeyUp(Key key) => Module.WasKeyReleased(key);
-
     /// <summary>The back key went down this frame.</summary>
     public static bool BackPressed => Module.BackPressed;
 

@@ -37,9 +37,19 @@ public sealed class InputModule : WorldModule
     public bool WasPointerPressed(PointerButton button = PointerButton.Left) => Button(_buttons, button) && !Button(_prevButtons, button);
     public bool WasPointerReleased(PointerButton button = PointerButton.Left) => !Button(_buttons, button) && Button(_prevButtons, button);
 
-    public bool IsKeyHeld(Key key) => KeyAt(_keys, key);
-    public bool WasKeyPressed(Key key) => KeyAt(_keys, key) && !KeyAt(_prevKeys, key);
-    public bool WasKeyReleased(Key key) => !KeyAt(_keys, key) && KeyAt(_prevKeys, key);
+    /// <summary>
+    /// Whoever holds the keyboard (a full-screen overlay); while set, key presses reach only it,
+    /// through the overloads that name it, and everyone else reads no key as pressed or held.
+    /// </summary>
+    public object? KeyboardCapture { get; set; }
+
+    public bool IsKeyHeld(Key key) => KeyboardCapture == null && KeyAt(_keys, key);
+    public bool WasKeyPressed(Key key) => KeyboardCapture == null && KeyAt(_keys, key) && !KeyAt(_prevKeys, key);
+    public bool WasKeyReleased(Key key) => KeyboardCapture == null && !KeyAt(_keys, key) && KeyAt(_prevKeys, key);
+
+    /// <summary>A key press as the holder of the keyboard reads it.</summary>
+    public bool WasKeyPressed(Key key, object reader) =>
+        (KeyboardCapture == null || ReferenceEquals(KeyboardCapture, reader)) && KeyAt(_keys, key) && !KeyAt(_prevKeys, key);
 
     /// <summary>The back key (Escape) went down this frame.</summary>
     public bool BackPressed => WasKeyPressed(Key.Escape);
@@ -48,6 +58,7 @@ public sealed class InputModule : WorldModule
     {
         get
         {
+            if (KeyboardCapture != null) return false;
             for (var i = 1; i < KeyCount; i++)
                 if (_keys[i] && !_prevKeys[i]) return true;
             return false;
@@ -114,6 +125,7 @@ public sealed class InputModule : WorldModule
 
     private float Pair(Key negA, Key negB, Key posA, Key posB)
     {
+        if (KeyboardCapture != null) return 0f;
         var v = 0f;
         if (KeyAt(_keys, negA) || KeyAt(_keys, negB)) v -= 1f;
         if (KeyAt(_keys, posA) || KeyAt(_keys, posB)) v += 1f;

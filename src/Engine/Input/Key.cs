@@ -10,6 +10,7 @@ public enum Key
     Space, Enter, Escape, Tab, Backspace,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
     LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
+    Delete,
 }
 
 /// <summary>Buttons of the primary pointer (the mouse, or the first touch).</summary>

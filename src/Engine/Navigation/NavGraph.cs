@@ -1,5 +1,5 @@
-using Hoofbeat.Engine;
 using System.Numerics;
+using Hoofbeat.Engine;
 
 namespace Hoofbeat.Engine.Navigation;
 

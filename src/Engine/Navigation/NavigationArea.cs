@@ -1,5 +1,5 @@
-using Hoofbeat.Engine;
 using System.Numerics;
+using Hoofbeat.Engine;
 
 namespace Hoofbeat.Engine.Navigation;
 
@@ -35,8 +35,6 @@ public sealed class NavigationArea : Component
     public int Version { get; private set; }
 
     public int PolygonCount => _polygons.Count;
-
-    public IReadOnlyList<Vector2> GetPolygon(int index) => _polygons[index];
 
     /// <summary>Adds a polygon by its corners in (x, z), in either winding. Fewer than three distinct finite corners are refused.</summary>
     public bool AddPolygon(params Vector2[] corners)
@@ -79,12 +77,6 @@ public sealed class NavigationArea : Component
     /// <summary>Adds an axis-aligned rectangle between two (x, z) corners.</summary>
     public bool AddRectangle(Vector2 min, Vector2 max) =>
         AddPolygon(new Vector2(min.X, min.Y), new Vector2(max.X, min.Y), new Vector2(max.X, max.Y), new Vector2(min.X, max.Y));
-
-    public void ClearPolygons()
-    {
-        _polygons.Clear();
-        Changed();
-    }
 
     /// <summary>True when the point's (x, z) lies on the walkable ground.</summary>
     public bool Contains(Vector3 point) => Graph.Contains(new Vector2(point.X, point.Z));

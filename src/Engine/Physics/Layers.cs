@@ -52,8 +52,6 @@ public static class Layers
         return -1;
     }
 
-    public static string LayerToName(int layer) => layer >= 0 && layer < Count ? Names[layer] ?? "" : "";
-
     /// <summary>The mask of the named layers; an unknown name is reported and left out.</summary>
     public static LayerMask GetMask(params string[] names)
     {

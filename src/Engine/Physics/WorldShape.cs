@@ -47,8 +47,14 @@ internal struct WorldShape
         var r = new Vector3(radius);
         return new WorldShape
         {
-            Kind = ShapeKind.Capsule, Center = (a + b) * 0.5f, Rotation = Quaternion.Identity, A = a, B = b, Radius = radius,
-            Min = Vector3.Min(a, b) - r, Max = Vector3.Max(a, b) + r,
+            Kind = ShapeKind.Capsule,
+            Center = (a + b) * 0.5f,
+            Rotation = Quaternion.Identity,
+            A = a,
+            B = b,
+            Radius = radius,
+            Min = Vector3.Min(a, b) - r,
+            Max = Vector3.Max(a, b) + r,
         };
     }
 

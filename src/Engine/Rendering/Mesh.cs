@@ -35,9 +35,6 @@ public sealed class Mesh
     public int TriangleCount => _indices.Length / 3;
     public MeshBounds Bounds { get; private set; }
 
-    /// <summary>True when every index fits 16 bits, so the backend may upload the compact form.</summary>
-    public bool FitsShortIndices => _vertices.Length <= ushort.MaxValue + 1;
-
     /// <summary>
     /// Sets the geometry at once. Per-vertex arrays of the wrong length are dropped (normals are
     /// then recalculated) and triangles that point outside the vertices are removed, each with a log line.
@@ -70,12 +67,6 @@ public sealed class Mesh
     {
         if (Guard()) return;
         _normals = MeshNormals.Smooth(_vertices, _indices);
-        Version++;
-    }
-
-    public void RecalculateBounds()
-    {
-        Bounds = MeshBounds.FromPoints(_vertices);
         Version++;
     }
 

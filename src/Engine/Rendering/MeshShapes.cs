@@ -1,5 +1,5 @@
-using Hoofbeat.Engine;
 using System.Numerics;
+using Hoofbeat.Engine;
 
 namespace Hoofbeat.Engine.Rendering;
 
@@ -126,22 +126,22 @@ public static class MeshShapes
         var n = subdivisions;
         var first = b.VertexCount;
         for (var iz = 0; iz <= n; iz++)
-        for (var ix = 0; ix <= n; ix++)
-        {
-            var u = (float)ix / n;
-            var v = (float)iz / n;
-            var p = center + new Vector3((u - 0.5f) * size.X, 0, (0.5f - v) * size.Y);
-            b.AddVertex(p, MathX.Up, new Vector2(u, v));
-        }
+            for (var ix = 0; ix <= n; ix++)
+            {
+                var u = (float)ix / n;
+                var v = (float)iz / n;
+                var p = center + new Vector3((u - 0.5f) * size.X, 0, (0.5f - v) * size.Y);
+                b.AddVertex(p, MathX.Up, new Vector2(u, v));
+            }
         // Row iz runs along +X at decreasing Z (v grows towards −Z), so (a, b, c) turns towards +Y.
         for (var iz = 0; iz < n; iz++)
-        for (var ix = 0; ix < n; ix++)
-        {
-            var a = first + iz * (n + 1) + ix;
-            var c = a + n + 2;
-            b.AddIndices(a, a + 1, c);
-            b.AddIndices(a, c, c - 1);
-        }
+            for (var ix = 0; ix < n; ix++)
+            {
+                var a = first + iz * (n + 1) + ix;
+                var c = a + n + 2;
+                b.AddIndices(a, a + 1, c);
+                b.AddIndices(a, c, c - 1);
+            }
         return b;
     }
 

@@ -1,5 +1,5 @@
-using Hoofbeat.Engine;
 using System.Numerics;
+using Hoofbeat.Engine;
 using Hoofbeat.Engine.Cameras;
 using Hoofbeat.Engine.Images;
 
@@ -102,14 +102,14 @@ public sealed class SoftwareRenderBackend : IRenderBackend
         var a = Math.Clamp(color.A, 0f, 1f);
         var px = surface.Pixels;
         for (var y = y0; y < y1; y++)
-        for (var x = x0; x < x1; x++)
-        {
-            var i = (y * surface.Width + x) * 4;
-            px[i] = RgbaImage.ToByte(color.R * a + px[i] / 255f * (1f - a));
-            px[i + 1] = RgbaImage.ToByte(color.G * a + px[i + 1] / 255f * (1f - a));
-            px[i + 2] = RgbaImage.ToByte(color.B * a + px[i + 2] / 255f * (1f - a));
-            px[i + 3] = RgbaImage.ToByte(a + px[i + 3] / 255f * (1f - a));
-        }
+            for (var x = x0; x < x1; x++)
+            {
+                var i = (y * surface.Width + x) * 4;
+                px[i] = RgbaImage.ToByte(color.R * a + px[i] / 255f * (1f - a));
+                px[i + 1] = RgbaImage.ToByte(color.G * a + px[i + 1] / 255f * (1f - a));
+                px[i + 2] = RgbaImage.ToByte(color.B * a + px[i + 2] / 255f * (1f - a));
+                px[i + 3] = RgbaImage.ToByte(a + px[i + 3] / 255f * (1f - a));
+            }
         surface.MarkChanged();
     }
 

@@ -31,6 +31,9 @@ public sealed class PlatformServices
     }
 
     /// <summary>Window size in pixels, kept up to date by the host.</summary>
+    /// <summary>The window is minimised; the host sets it each frame.</summary>
+    public bool IsMinimized { get; set; }
+
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
 
@@ -67,4 +70,7 @@ public sealed class PlatformServices
     }
 
     public bool ShadowsEnabled { get; set; } = true;
+
+    /// <summary>Fullscreen (true) or a window; the desktop host follows it at the start of each frame.</summary>
+    public bool Fullscreen { get; set; }
 }

@@ -44,6 +44,12 @@ public sealed class FrameClock
     /// <summary>A frame never counts as longer than this, so a stall does not fling the game forward.</summary>
     public float MaximumDeltaTime { get; set; } = 1f / 3f;
 
+    /// <summary>A frame that took longer than this in real time is a stall (<see cref="IsLongFrame"/>).</summary>
+    public const float LongFrameSeconds = 0.25f;
+
+    /// <summary>This frame stalled: screen motion should jump to its end rather than stutter through it.</summary>
+    public bool IsLongFrame { get; private set; }
+
     public float TimeScale
     {
         get => _timeScale;
@@ -55,6 +61,7 @@ public sealed class FrameClock
         var now = _source.Now;
         var raw = (float)(now - _last);
         _last = now;
+        IsLongFrame = raw > LongFrameSeconds;
         UnscaledDeltaTime = Math.Clamp(raw, 0f, MaximumDeltaTime);
         DeltaTime = UnscaledDeltaTime * _timeScale;
         Time += DeltaTime;

@@ -45,16 +45,9 @@ public class ScrollBar : Selectable, IBeginDragHandler, IDragHandler
 
     private void Set(float value, bool notify)
     {
-        if (float.IsNaN(value))
-        {
-            Log.Warning($"ScrollBar '{SceneObject?.Name}' was given NaN; kept {_value}.");
-            return;
-        }
-        value = MathX.Clamp01(value);
-        if (value == _value) return;
-        _value = value;
+        if (!RangeValue.TryTake(ref _value, value, 0f, 1f, false, "ScrollBar", SceneObject)) return;
         UpdateVisuals();
-        if (notify) OnValueChanged.Invoke(value);
+        if (notify) OnValueChanged.Invoke(_value);
     }
 
     private bool Vertical => _direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;

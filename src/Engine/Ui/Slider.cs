@@ -1,5 +1,5 @@
-using Hoofbeat.Engine;
 using System.Numerics;
+using Hoofbeat.Engine;
 
 namespace Hoofbeat.Engine.Ui;
 
@@ -76,19 +76,9 @@ public class Slider : Selectable, IDragHandler, IBeginDragHandler
 
     private void Set(float value, bool notify)
     {
-        if (float.IsNaN(value))
-        {
-            Log.Warning($"Slider '{SceneObject?.Name}' was given NaN; kept {_value}.");
-            return;
-        }
-        var lo = MathX.Min(_min, _max);
-        var hi = MathX.Max(_min, _max);
-        value = value < lo ? lo : value > hi ? hi : value;
-        if (_whole) value = MathX.Round(value);
-        if (value == _value) return;
-        _value = value;
+        if (!RangeValue.TryTake(ref _value, value, MathX.Min(_min, _max), MathX.Max(_min, _max), _whole, "Slider", SceneObject)) return;
         UpdateVisuals();
-        if (notify) OnValueChanged.Invoke(value);
+        if (notify) OnValueChanged.Invoke(_value);
     }
 
     private bool Finite(float v, string what)

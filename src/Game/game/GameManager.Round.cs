@@ -17,7 +17,7 @@ public partial class GameManager
     private const float ZoneReach = 2f;
 
     /// <summary>The slider runs from 1 to 0 over this many units of approach.</summary>
-    private const float ApproachLength = 10f;
+    public const float ApproachLength = 10f;
 
     private const int PerfectPoints = 2;
     private const int GoodPoints = 1;
@@ -40,6 +40,15 @@ public partial class GameManager
     private bool _zoneProblemReported;
     private bool _sliderProblemReported;
     private GameplayCore? _core;
+
+    // Every judged jump of the round, in riding order; sized for the longest courses so a ride adds none.
+    private readonly List<JumpRecord> _jumpRecords = new(16);
+
+    /// <summary>The judged jumps of this round, in riding order.</summary>
+    public IReadOnlyList<JumpRecord> jumpRecords => _jumpRecords;
+
+    /// <summary>The last judged jump, if any.</summary>
+    public JumpRecord? lastJump => _jumpRecords.Count > 0 ? _jumpRecords[^1] : null;
 
     public Transform currentJumpZone => jumps[currentJumpZoneIndex];
 
@@ -105,14 +114,17 @@ public partial class GameManager
         var slider = core?.jumpSlider;
         if (slider == null) Log.Warning("GameManager: the jump cannot be timed without a jump slider; it counts as bad.");
         var v = slider?.Value ?? float.NaN;
+        // Recorded before the pop-up shows, so the pop-up can tell the rider how the jump was timed.
+        var points = IsInRange(PerfectValue, v) ? PerfectPoints : IsInRange(goodValue, v) ? GoodPoints : 0;
+        _jumpRecords.Add(JumpRecord.Judge(currentJumpZoneIndex, v, points, PerfectValue));
 
-        if (IsInRange(PerfectValue, v))
+        if (points == PerfectPoints)
         {
             core?.perfectScore?.SetActive(true);
             currentScore += PerfectPoints;
             onPerfectJump.Invoke();
         }
-        else if (IsInRange(goodValue, v))
+        else if (points == GoodPoints)
         {
             core?.goodScore?.SetActive(true);
             currentScore += GoodPoints;

@@ -10,7 +10,7 @@ namespace Game;
 /// its own partial file of this class; this file owns the creation and destruction hooks, so a
 /// round that needs start-up work uses the enabled and per-frame hooks instead.
 /// </summary>
-public partial class GameManager : Singleton<GameManager>
+public partial class GameManager : Singleton<GameManager>, IStoredState
 {
     private const string CoinsKey = "Coins";
     private const string GemsKey = "Gems";
@@ -79,12 +79,29 @@ public partial class GameManager : Singleton<GameManager>
         // A duplicate loads too: it writes back exactly what it read when it goes, which is harmless.
         coins = GMPlayerPrefs.HasInt(CoinsKey) ? Math.Max(0, GMPlayerPrefs.LoadInt(CoinsKey)) : FirstRunCoins;
         gems = GMPlayerPrefs.HasInt(GemsKey) ? Math.Max(0, GMPlayerPrefs.LoadInt(GemsKey)) : FirstRunGems;
+        _storedWallet = (coins, gems);
+        StoredStateKeeper.Watch(this);
     }
 
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
+        StoredStateKeeper.Unwatch(this);
+        StoreWallet();
+    }
+
+    // The wallet as the store holds it; a reward, a purchase or a charge is written at the end of its frame.
+    private (int Coins, int Gems) _storedWallet;
+
+    void IStoredState.StoreChanges()
+    {
+        if ((coins, gems) != _storedWallet) StoreWallet();
+    }
+
+    private void StoreWallet()
+    {
         GMPlayerPrefs.SaveInt(coins, CoinsKey);
         GMPlayerPrefs.SaveInt(gems, GemsKey);
+        _storedWallet = (coins, gems);
     }
 }

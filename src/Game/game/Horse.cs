@@ -26,10 +26,14 @@ public class Horse : Component
     public void LoadHorsesData()
     {
         var stored = GMPlayerPrefs.LoadInt(SelectedHorseKey);
-        var index = ClampToHorses(stored);
-        // Only a horse list shortened since the value was stored gets here; show the nearest horse.
-        if (index != stored && horses.Length > 0)
+        var index = stored;
+        // Only a horse list shortened since the value was stored gets here. The nearest horse in the
+        // list may be one the player never bought, so the first owned horse is shown instead.
+        if ((stored < 0 || stored >= horses.Length) && horses.Length > 0)
+        {
+            index = FirstOwnedHorse();
             Log.Warning($"Horse '{Name}': the stored selected horse {stored} is outside the {horses.Length} horses; showing horse {index} instead.");
+        }
         horseDataIndex = index;
         UpdateHorse();
     }
@@ -65,6 +69,13 @@ public class Horse : Component
     {
         horseDataIndex = ClampToHorses(index);
         UpdateHorse();
+    }
+
+    private int FirstOwnedHorse()
+    {
+        for (var i = 0; i < horses.Length; i++)
+            if (horses[i] != null && horses[i].isUnlocked) return i;
+        return 0;
     }
 
     private int ClampToHorses(int index) => horses.Length == 0 ? 0 : Math.Clamp(index, 0, horses.Length - 1);

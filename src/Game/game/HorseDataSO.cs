@@ -11,7 +11,7 @@ namespace Game;
 /// and two assets of the same name share them.
 /// </summary>
 [CreateMenu("Game/Horse")]
-public class HorseDataSO : DataAsset
+public class HorseDataSO : DataAsset, IStoredState
 {
     private const int MinStat = 0;
     private const int MaxStat = 100;
@@ -56,16 +56,39 @@ public class HorseDataSO : DataAsset
     private string xpKey => name + "XP";
     private string isUnlockedKey => name + "isUnlocked";
 
-    protected override void OnCreated() => LoadHorseData();
+    // What the store holds, so the end of a frame writes only what changed since.
+    private (bool Unlocked, int Health, int Energy, int Love, int Level, int Xp) _stored;
+
+    protected override void OnCreated()
+    {
+        LoadHorseData();
+        _stored = Snapshot();
+    }
 
     protected override void OnDestroyed() => SaveHorseData();
 
-    // Also stored whenever a scene closes, so a crash or a killed process loses one scene's care at most.
-    protected override void OnEnabled() => World.Current.Scenes.SceneUnloaded += StoreOnSceneUnload;
+    // Also stored at the end of every frame that changed a stat, and whenever a scene closes, so a
+    // crash or a killed game loses that frame at most.
+    protected override void OnEnabled()
+    {
+        StoredStateKeeper.Watch(this);
+        World.Current.Scenes.SceneUnloaded += StoreOnSceneUnload;
+    }
 
-    protected override void OnDisabled() => World.Current.Scenes.SceneUnloaded -= StoreOnSceneUnload;
+    protected override void OnDisabled()
+    {
+        StoredStateKeeper.Unwatch(this);
+        World.Current.Scenes.SceneUnloaded -= StoreOnSceneUnload;
+    }
 
     private void StoreOnSceneUnload(Hoofbeat.Engine.Scenes.Scene _) => SaveHorseData();
+
+    void IStoredState.StoreChanges()
+    {
+        if (Snapshot() != _stored) SaveHorseData();
+    }
+
+    private (bool, int, int, int, int, int) Snapshot() => (isUnlocked, _health, _energy, _love, level, xp);
 
     // Absent entries keep the designer's values; health and love pass their clamp.
     private void LoadHorseData()
@@ -86,5 +109,6 @@ public class HorseDataSO : DataAsset
         GMPlayerPrefs.SaveInt(_love, loveKey);
         GMPlayerPrefs.SaveInt(level, levelKey);
         GMPlayerPrefs.SaveInt(xp, xpKey);
+        _stored = Snapshot();
     }
 }

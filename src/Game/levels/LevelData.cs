@@ -31,6 +31,9 @@ public class LevelData : DataAsset
     public int loveCost;
     public int healthCost;
 
+    /// <summary>Gems paid the first time this level is cleared with three stars; 0 pays nothing.</summary>
+    public int threeStarGems;
+
     public string LevelName => levelName;
     public string Description => description;
     public Sprite? Icon => icon;

@@ -12,7 +12,19 @@ public class PrisonLevelManager : LevelManager
     /// <summary>Pop-up shown when the horse cannot pay a stage's cost.</summary>
     public SceneObject? requirementsNotMet;
 
+    /// <summary>Gems paid the first time every stage of the list has been completed; 0 pays nothing.</summary>
+    public int championshipGems;
+
     public LevelData? CurrentLevelData => levelsData?.CurrentLevel;
+
+    /// <summary>Gems the last finished stage paid for its first three-star clear (0 when it paid none).</summary>
+    public int threeStarGemsPaid { get; private set; }
+
+    /// <summary>Gems the last finished stage paid for completing the whole list (0 when it paid none).</summary>
+    public int championshipGemsPaid { get; private set; }
+
+    // Set when a round lifts the stage's best to three stars for the first time; paid as the win is stored.
+    private bool _firstThreeStars;
 
     protected override void OnCreated()
     {
@@ -27,17 +39,31 @@ public class PrisonLevelManager : LevelManager
         currentLevel?.StartLevel();
     }
 
-    public void SetStar(int value) => CurrentLevelData?.SetScore(value);
+    public void SetStar(int value)
+    {
+        if (CurrentLevelData is not { } current) return;
+        _firstThreeStars = value >= 3 && current.highScore < 3;
+        current.SetScore(value);
+    }
 
     public override void FinishLevel()
     {
+        threeStarGemsPaid = 0;
+        championshipGemsPaid = 0;
         if (levelsData != null && CurrentLevelData is { } current)
         {
+            var wasWhole = AllCompleted(levelsData);
             current.Complete(true);
             var next = levelsData.CurrentLevelIndex + 1;
             if (next < levelsData.levels.Count) levelsData.levels[next]?.Unlock(true);
             levelsData.SaveData();
+            // The prizes are paid in the frame the progress is stored, so a crash cannot pay them twice.
+            if (_firstThreeStars && current.threeStarGems > 0 && Game.GameUtils.PayGems(current.threeStarGems))
+                threeStarGemsPaid = current.threeStarGems;
+            if (!wasWhole && AllCompleted(levelsData) && championshipGems > 0 && Game.GameUtils.PayGems(championshipGems))
+                championshipGemsPaid = championshipGems;
         }
+        _firstThreeStars = false;
         base.FinishLevel();
     }
 
@@ -72,6 +98,15 @@ public class PrisonLevelManager : LevelManager
 
     public void SaveLevelData() => levelsData?.SaveData();
 
+    /// <summary>Every stage of the list is completed.</summary>
+    public static bool AllCompleted(LevelsData levels)
+    {
+        if (levels.levels == null || levels.levels.Count == 0) return false;
+        foreach (var stage in levels.levels)
+            if (stage == null || !stage.hasCompleted) return false;
+        return true;
+    }
+
     public void LoadLevelData() => levelsData?.LoadData();
 
     protected override void OnDisabled() => levelsData?.SaveData();
@@ -90,9 +125,7 @@ public class PrisonLevelManager : LevelManager
             requirementsNotMet?.SetActive(true);
             return false;
         }
-        horse.health -= stage.healthCost;
-        horse.love -= stage.loveCost;
-        horse.energy -= stage.energyCost;
+        Game.StageEntryLedger.Charge(horse, stage);
         return true;
     }
 

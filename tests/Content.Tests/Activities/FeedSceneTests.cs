@@ -1,8 +1,9 @@
-using Hoofbeat.Engine;
 using System.Numerics;
 using Game;
+using Hoofbeat.Content.Activities;
 using Hoofbeat.Content.Activities.Common;
 using Hoofbeat.Content.Activities.Feeding;
+using Hoofbeat.Engine;
 using Hoofbeat.Engine.Cameras;
 using Hoofbeat.Engine.Input;
 using Hoofbeat.Engine.Ui;
@@ -76,11 +77,11 @@ public sealed class FeedSceneTests
         }
 
         Assert.True(hud.finishedScreen.ActiveSelf, "the finished panel shows");
-        Assert.Equal(energy + FeedScene.Reward.Energy, horse.energy);
-        Assert.Equal(health + FeedScene.Reward.Health, horse.health);
-        Assert.Equal(xp + FeedScene.Reward.Xp, horse.xp);
-        Assert.Equal(coins + FeedScene.Reward.Coins, GameManager.Instance.currentCoins);
-        Assert.Equal((energy + FeedScene.Reward.Energy).ToString(), StatsUIManager.Instance!.energy.statText.Text);
+        Assert.Equal(energy + ActivityCatalog.Feed.Reward.Energy, horse.energy);
+        Assert.Equal(health + ActivityCatalog.Feed.Reward.Health, horse.health);
+        Assert.Equal(xp + ActivityCatalog.Feed.Reward.Xp, horse.xp);
+        Assert.Equal(coins + ActivityCatalog.Feed.Reward.Coins, GameManager.Instance.currentCoins);
+        Assert.Equal((energy + ActivityCatalog.Feed.Reward.Energy).ToString(), StatsUIManager.Instance!.energy.statText.Text);
 
         game.Input.Click(hud.backButton.SceneObject.RectTransform!.WorldRect.Center);
         Assert.True(game.StepUntil(() => game.World.Scenes.ActiveScene?.Name == "MainMenu", 12), "the button leads back to the yard");
@@ -104,10 +105,10 @@ public sealed class FeedSceneTests
         game.Input.MovePointer(FeedPoint(system.feeds[0]));
         game.Input.PressPointer();
         game.Frame(5);
-        Assert.Equal((int)Hoofbeat.Content.Horse.HorsePose.Eat, animator.GetInteger("state"));
+        Assert.Equal((int)AIAnimationState.Eat, animator.GetInteger("state"));
         game.Input.ReleasePointer();
         game.Frame(2);
-        Assert.Equal((int)Hoofbeat.Content.Horse.HorsePose.Idle, animator.GetInteger("state"));
+        Assert.Equal((int)AIAnimationState.Idle, animator.GetInteger("state"));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game;
+using Hoofbeat.Content.Activities;
 using Hoofbeat.Content.Activities.Common;
 using Hoofbeat.Content.Activities.Grooming;
 using Hoofbeat.Engine.Cameras;
@@ -21,14 +22,14 @@ public sealed class GroomSceneTests
     {
         var horse = GameManager.Instance!.horse.Transform.Position;
         for (var pass = 0; pass < 12 && !done(); pass++)
-        for (var row = 0; row < 6 && !done(); row++)
-        {
-            var y = 0.92f + row * 0.09f + (pass % 3) * 0.03f;
-            var from = OnScreen(horse + new Vector3(-0.85f, y, 0.3f));
-            var to = OnScreen(horse + new Vector3(0.85f, y, 0.3f));
-            if (pass % 2 == 1) (from, to) = (to, from);
-            game.Input.Drag(from, to, 40);
-        }
+            for (var row = 0; row < 6 && !done(); row++)
+            {
+                var y = 0.92f + row * 0.09f + (pass % 3) * 0.03f;
+                var from = OnScreen(horse + new Vector3(-0.85f, y, 0.3f));
+                var to = OnScreen(horse + new Vector3(0.85f, y, 0.3f));
+                if (pass % 2 == 1) (from, to) = (to, from);
+                game.Input.Drag(from, to, 40);
+            }
     }
 
     [Fact]
@@ -57,10 +58,10 @@ public sealed class GroomSceneTests
         Assert.True(hud.finishedScreen.ActiveSelf, "the finished panel shows");
         game.Frame();
         Assert.Empty(game.World.FindAllWithTag(FoamBlob.Tag));
-        Assert.Equal(Math.Min(100, love + GroomScene.Reward.Love), horse.love);
-        Assert.Equal(Math.Min(100, health + GroomScene.Reward.Health), horse.health);
-        Assert.Equal(xp + GroomScene.Reward.Xp, horse.xp);
-        Assert.Equal(coins + GroomScene.Reward.Coins, GameManager.Instance.currentCoins);
+        Assert.Equal(Math.Min(100, love + ActivityCatalog.Groom.Reward.Love), horse.love);
+        Assert.Equal(Math.Min(100, health + ActivityCatalog.Groom.Reward.Health), horse.health);
+        Assert.Equal(xp + ActivityCatalog.Groom.Reward.Xp, horse.xp);
+        Assert.Equal(coins + ActivityCatalog.Groom.Reward.Coins, GameManager.Instance.currentCoins);
         Assert.Equal(horse.love.ToString(), StatsUIManager.Instance!.love.statText.Text);
     }
 

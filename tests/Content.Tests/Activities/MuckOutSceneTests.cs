@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game;
+using Hoofbeat.Content.Activities;
 using Hoofbeat.Content.Activities.Common;
 using Hoofbeat.Content.Activities.MuckOut;
 using Hoofbeat.Content.Horse;
@@ -50,15 +51,15 @@ public sealed class MuckOutSceneTests
             Assert.False(patch.MarkerShown, "the outline goes once the straw is down");
         }
         game.Frame();
-        Assert.Equal((int)HorsePose.Sleep, animator.GetInteger("state"));
+        Assert.Equal((int)AIAnimationState.Sleep, animator.GetInteger("state"));
         Assert.False(hud.finishedScreen.ActiveSelf);
         game.Seconds(MuckOutScene.FinishDelaySeconds + 0.3);
 
         Assert.True(hud.finishedScreen.ActiveSelf);
-        Assert.Equal(energy + MuckOutScene.Reward.Energy, horse.energy);
-        Assert.Equal(Math.Min(100, love + MuckOutScene.Reward.Love), horse.love);
-        Assert.Equal(xp + MuckOutScene.Reward.Xp, horse.xp);
-        Assert.Equal(coins + MuckOutScene.Reward.Coins, GameManager.Instance.currentCoins);
+        Assert.Equal(energy + ActivityCatalog.MuckOut.Reward.Energy, horse.energy);
+        Assert.Equal(Math.Min(100, love + ActivityCatalog.MuckOut.Reward.Love), horse.love);
+        Assert.Equal(xp + ActivityCatalog.MuckOut.Reward.Xp, horse.xp);
+        Assert.Equal(coins + ActivityCatalog.MuckOut.Reward.Coins, GameManager.Instance.currentCoins);
         Assert.Equal(horse.love.ToString(), StatsUIManager.Instance!.love.statText.Text);
     }
 }

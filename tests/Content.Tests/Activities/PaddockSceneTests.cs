@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game;
+using Hoofbeat.Content.Activities;
 using Hoofbeat.Content.Activities.Common;
 using Hoofbeat.Content.Activities.Paddock;
 using Hoofbeat.Engine.Cameras;
@@ -14,6 +15,38 @@ public sealed class PaddockSceneTests
     {
         var p = Camera.Main!.WorldToScreenPoint(world);
         return new Vector2(p.X, p.Y);
+    }
+
+    [Fact]
+    public void Turning_the_view_away_points_to_every_stone_behind_it_from_the_edge_until_it_is_picked_up()
+    {
+        using var game = new ContentWorld(scene: (int)SceneType.PadockCleanUp);
+        var markers = game.World.FindFirstActive<OffScreenMarkers>()!;
+        var items = game.World.FindAllActive<LitterItem>();
+        game.Frame();
+        Assert.All(markers.markers, m => Assert.False(m.SceneObject.ActiveSelf, "everything is in view at the start"));
+
+        Camera.Main!.GetComponent<Hoofbeat.Content.Behaviours.LookAround>()!.TurnTo(180f);
+        game.Frame();
+        var stone = Array.FindIndex(markers.targets, t => t.Name.StartsWith("Stone", StringComparison.Ordinal));
+        var marker = markers.markers[stone];
+        Assert.All(markers.markers, m => Assert.True(m.SceneObject.ActiveSelf, "everything is behind the view"));
+        Assert.Equal("Stone", marker.infoText!.Text);
+        var at = marker.SceneObject.RectTransform!.WorldPivot;
+        Assert.InRange(at.X, marker.padding - 0.5f, 1280 - marker.padding + 0.5f);
+        Assert.InRange(at.Y, marker.padding - 0.5f, 720 - marker.padding + 0.5f);
+        var onEdge = MathF.Abs(at.X - marker.padding) < 0.5f || MathF.Abs(at.X - (1280 - marker.padding)) < 0.5f
+            || MathF.Abs(at.Y - marker.padding) < 0.5f || MathF.Abs(at.Y - (720 - marker.padding)) < 0.5f;
+        Assert.True(onEdge, $"the marker sits on the padded edge, not at {at}");
+        var spots = markers.markers.Select(m => m.SceneObject.RectTransform!.WorldPivot).ToArray();
+        Assert.All(spots, p => Assert.InRange(p.X, marker.padding - 0.5f, 1280 - marker.padding + 0.5f));
+        for (var i = 0; i < spots.Length; i++)
+            for (var j = i + 1; j < spots.Length; j++)
+                Assert.True(Vector2.Distance(spots[i], spots[j]) >= markers.spacing - 0.5f, $"markers {i} and {j} do not hide each other");
+
+        items.First(i => i.SceneObject == markers.targets[stone]).PickUp();
+        game.Seconds(1);
+        Assert.False(marker.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -47,10 +80,10 @@ public sealed class PaddockSceneTests
         game.Seconds(PaddockScene.FinishDelaySeconds + 0.3);
 
         Assert.True(hud.finishedScreen.ActiveSelf);
-        Assert.Equal(energy + PaddockScene.Reward.Energy, horse.energy);
-        Assert.Equal(Math.Min(100, health + PaddockScene.Reward.Health), horse.health);
-        Assert.Equal(xp + PaddockScene.Reward.Xp, horse.xp);
-        Assert.Equal(coins + PaddockScene.Reward.Coins, GameManager.Instance.currentCoins);
+        Assert.Equal(energy + ActivityCatalog.Paddock.Reward.Energy, horse.energy);
+        Assert.Equal(Math.Min(100, health + ActivityCatalog.Paddock.Reward.Health), horse.health);
+        Assert.Equal(xp + ActivityCatalog.Paddock.Reward.Xp, horse.xp);
+        Assert.Equal(coins + ActivityCatalog.Paddock.Reward.Coins, GameManager.Instance.currentCoins);
         Assert.Equal(horse.energy.ToString(), StatsUIManager.Instance!.energy.statText.Text);
     }
 

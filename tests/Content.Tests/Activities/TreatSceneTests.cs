@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game;
+using Hoofbeat.Content.Activities;
 using Hoofbeat.Content.Activities.Common;
 using Hoofbeat.Content.Activities.Treat;
 using Hoofbeat.Engine.Cameras;
@@ -56,10 +57,10 @@ public sealed class TreatSceneTests
         game.Seconds(TreatScene.FinishDelaySeconds + 0.3);
 
         Assert.True(hud.finishedScreen.ActiveSelf);
-        Assert.Equal(Math.Min(100, health + TreatScene.Reward.Health), horse.health);
-        Assert.Equal(Math.Min(100, love + TreatScene.Reward.Love), horse.love);
-        Assert.Equal(xp + TreatScene.Reward.Xp, horse.xp);
-        Assert.Equal(coins + TreatScene.Reward.Coins, GameManager.Instance.currentCoins);
+        Assert.Equal(Math.Min(100, health + ActivityCatalog.Treat.Reward.Health), horse.health);
+        Assert.Equal(Math.Min(100, love + ActivityCatalog.Treat.Reward.Love), horse.love);
+        Assert.Equal(xp + ActivityCatalog.Treat.Reward.Xp, horse.xp);
+        Assert.Equal(coins + ActivityCatalog.Treat.Reward.Coins, GameManager.Instance.currentCoins);
         Assert.Equal(horse.health.ToString(), StatsUIManager.Instance!.health.statText.Text);
 
         game.Input.Click(hud.backButton.SceneObject.RectTransform!.WorldRect.Center);

@@ -40,6 +40,14 @@ public sealed class AppleRollTests
         apples[0].Transform.Position = new Vector3(start.X + 5f, 0f, start.Z);
         apples[1].Transform.Position = new Vector3(start.X + 7f, 0f, start.Z);
 
+        // The scene fades up from the cover, which takes the clicks until it is clear.
+        Assert.True(game.StepUntil(() => Fader.Instance is not { IsFading: true }, 1));
+        // Apples that grow anew after one is eaten come up in the empty corner behind the ball.
+        var area = game.World.FindFirstActive<RandomPositionmatcher>()!;
+        area.Transform.Position = new Vector3(-AppleRollField.HalfSize + 1.5f, 0f, -AppleRollField.HalfSize + 1.5f);
+        area.areaSize = new Vector2(2f, 2f);
+        area.clearance = 0.3f;
+
         ClickButton(game, "Start Button");
         Assert.Equal(AppleRollRound.Phase.Playing, round.phase);
         game.Input.PressKey(Key.Up);

@@ -35,8 +35,12 @@ internal static class ChampionshipDriver
     {
         var arrived = game.StepUntil(() => game.World.Scenes.ActiveScene?.BuildIndex == (int)scene, 9);
         game.Frame(3);
+        WaitForFade(game);
         return arrived;
     }
+
+    /// <summary>A new scene fades up from the cover, which takes the clicks until it is clear.</summary>
+    public static void WaitForFade(ContentWorld game) => game.StepUntil(() => Fader.Instance is not { IsFading: true }, 1);
 
     /// <summary>
     /// Rides the running round to its end. With <paramref name="tap"/> the rider presses Space

@@ -45,13 +45,16 @@ public sealed class ChampionshipRideTests
         Assert.Equal(3, GameManager.Instance!.stars);
         game.Seconds(2);
         Assert.All(results!.stars, s => Assert.True(s.SceneObject.ActiveSelf && s.Transform.LocalScale.X > 0.9f));
-        Assert.Equal(coins + 3 * 350, GameManager.Instance.currentCoins);
+        Assert.Equal(coins + 3 * first.CoinsPerStar, GameManager.Instance.currentCoins);
+        // The counted-up winnings land on what was paid.
+        Assert.Equal((3 * first.CoinsPerStar).ToString(System.Globalization.CultureInfo.InvariantCulture), Find(game.World, "Coins Won").GetComponent<Label>()!.Text);
+        Assert.Equal("50", Find(game.World, "XP Won").GetComponent<Label>()!.Text);
         Assert.True(GMPlayerPrefs.LoadBool(uk.AssetName + "leVEl1UNLOCked"), "stage 2 is open in the store");
         Assert.Equal(3, GMPlayerPrefs.LoadInt(uk.AssetName + "leVEl0HighsCOrE"));
 
         Click(game, "Results Menu Button");
         Assert.True(ArriveIn(game, SceneType.MainMenu));
-        Assert.Equal(coins + 3 * 350, GameManager.Instance!.currentCoins);
+        Assert.Equal(coins + 3 * first.CoinsPerStar, GameManager.Instance!.currentCoins);
         Click(game, "Championships Button");
         Click(game, uk.Title + " Card");
         var stageOne = FindButton(game.World, "Stage 1 Button").SceneObject;

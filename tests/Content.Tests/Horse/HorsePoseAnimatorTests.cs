@@ -1,6 +1,7 @@
-using Hoofbeat.Engine;
 using System.Numerics;
+using Game;
 using Hoofbeat.Content.Horse;
+using Hoofbeat.Engine;
 using Hoofbeat.Engine.Animation;
 using Hoofbeat.Engine.Rendering;
 
@@ -24,7 +25,7 @@ public sealed class HorsePoseAnimatorTests
         return most;
     }
 
-    private static HorseScene Settled(HorsePose pose)
+    private static HorseScene Settled(AIAnimationState pose)
     {
         var s = new HorseScene();
         var animator = s.Owner.AddComponent<Animator>();
@@ -34,11 +35,11 @@ public sealed class HorsePoseAnimatorTests
     }
 
     [Theory]
-    [InlineData(HorsePose.Walk, 12f, 90f)]
-    [InlineData(HorsePose.Run, 25f, 120f)]
-    [InlineData(HorsePose.Idle, 0f, 5f)]
-    [InlineData(HorsePose.Drink, 0f, 5f)]
-    public void Legs_stride_while_walking_or_running_and_stand_still_otherwise(HorsePose pose, float least, float most)
+    [InlineData(AIAnimationState.Walk, 12f, 90f)]
+    [InlineData(AIAnimationState.Run, 25f, 120f)]
+    [InlineData(AIAnimationState.Idle, 0f, 5f)]
+    [InlineData(AIAnimationState.Drink, 0f, 5f)]
+    public void Legs_stride_while_walking_or_running_and_stand_still_otherwise(AIAnimationState pose, float least, float most)
     {
         using var s = Settled(pose);
         Assert.InRange(LegSwing(s), least, most);
@@ -49,7 +50,7 @@ public sealed class HorsePoseAnimatorTests
     {
         float PhaseAfterASecond(float speed)
         {
-            using var s = Settled(HorsePose.Walk);
+            using var s = Settled(AIAnimationState.Walk);
             s.Poser!.SpeedOverride = speed;
             var leg = s.Rig.Leg(HorseLeg.FrontLeft).Upper;
             var turned = 0f;
@@ -69,21 +70,21 @@ public sealed class HorsePoseAnimatorTests
         s.Rig.Head.SceneObject.GetComponent<MeshRenderer>()!.WorldBounds.Center;
 
     [Theory]
-    [InlineData(HorsePose.Eat, -0.1f, 0.35f)]
-    [InlineData(HorsePose.Drink, 0.3f, 0.8f)]
-    [InlineData(HorsePose.Idle, 1.5f, 2.0f)]
-    [InlineData(HorsePose.Sleep, 0.2f, 1.0f)]
-    public void Head_height_matches_what_the_horse_is_doing(HorsePose pose, float low, float high)
+    [InlineData(AIAnimationState.Eat, -0.1f, 0.35f)]
+    [InlineData(AIAnimationState.Drink, 0.3f, 0.8f)]
+    [InlineData(AIAnimationState.Idle, 1.5f, 2.0f)]
+    [InlineData(AIAnimationState.Sleep, 0.2f, 1.0f)]
+    public void Head_height_matches_what_the_horse_is_doing(AIAnimationState pose, float low, float high)
     {
         using var s = Settled(pose);
         var lowest = s.Rig.Head.SceneObject.GetComponent<MeshRenderer>()!.WorldBounds.Min.Y;
-        Assert.InRange(pose is HorsePose.Eat or HorsePose.Drink ? lowest : Nose(s).Y, low, high);
+        Assert.InRange(pose is AIAnimationState.Eat or AIAnimationState.Drink ? lowest : Nose(s).Y, low, high);
     }
 
     [Fact]
     public void Sleeping_lies_down_on_folded_legs_and_nothing_sinks_far_into_the_ground()
     {
-        using var s = Settled(HorsePose.Sleep);
+        using var s = Settled(AIAnimationState.Sleep);
         Assert.InRange(s.Rig.Body.Position.Y, 0.3f, 0.5f);
         var lowest = s.Rig.SkinRenderers.Min(r => r.WorldBounds.Min.Y);
         Assert.InRange(lowest, -0.12f, 0.05f);
@@ -92,7 +93,7 @@ public sealed class HorsePoseAnimatorTests
     [Fact]
     public void Rearing_lifts_the_head_high_and_keeps_the_hind_hooves_on_the_ground()
     {
-        using var s = Settled(HorsePose.Roar);
+        using var s = Settled(AIAnimationState.Roar);
         var highest = 0f;
         var hindHoof = float.MaxValue;
         for (var f = 0; f < 120; f++)
@@ -111,21 +112,21 @@ public sealed class HorsePoseAnimatorTests
     [Fact]
     public void States_blend_instead_of_snapping()
     {
-        using var s = Settled(HorsePose.Idle);
+        using var s = Settled(AIAnimationState.Idle);
         var animator = s.Owner.GetComponent<Animator>()!;
         var before = Nose(s).Y;
-        animator.SetInteger("state", (int)HorsePose.Eat);
+        animator.SetInteger("state", (int)AIAnimationState.Eat);
         s.World.Frame();
         Assert.True(before - Nose(s).Y < 0.2f);
-        Assert.InRange(s.Poser!.WeightOf(HorsePose.Eat), 0.01f, 0.2f);
+        Assert.InRange(s.Poser!.WeightOf(AIAnimationState.Eat), 0.01f, 0.2f);
         s.World.Frame(40);
-        Assert.Equal(1f, s.Poser.WeightOf(HorsePose.Eat));
+        Assert.Equal(1f, s.Poser.WeightOf(AIAnimationState.Eat));
     }
 
     [Fact]
     public void A_jump_rises_on_an_arc_and_lands_back_in_the_pose_it_left()
     {
-        using var s = Settled(HorsePose.Run);
+        using var s = Settled(AIAnimationState.Run);
         s.Poser!.PlayJump(1f, 0.8f);
         s.World.Frame(30);
         Assert.True(s.Poser.IsJumping);
@@ -140,11 +141,11 @@ public sealed class HorsePoseAnimatorTests
     [Fact]
     public void Posing_allocates_nothing_frame_after_frame()
     {
-        using var s = Settled(HorsePose.Walk);
+        using var s = Settled(AIAnimationState.Walk);
         s.Poser!.Knock();
         s.Poser.PlayJump(0.8f, 0.6f);
         for (var i = 0; i < 10; i++) s.Poser.Advance(1f / 60f);
-        var states = Enum.GetValues<HorsePose>();
+        var states = Enum.GetValues<AIAnimationState>();
         var before = GC.GetAllocatedBytesForCurrentThread();
         foreach (var state in states)
         {

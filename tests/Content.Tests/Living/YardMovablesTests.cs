@@ -99,7 +99,7 @@ public sealed class YardMovablesTests : IDisposable
     {
         using var game = Start();
         var spot = Thing(game, YardMovables.RestingSpotId);
-        var sleep = game.World.FindAll<WaypointActivity>().Single(a => a.pose == Hoofbeat.Content.Horse.HorsePose.Sleep).Transform;
+        var sleep = game.World.FindAll<WaypointActivity>().Single(a => a.pose == Game.AIAnimationState.Sleep).Transform;
         var bed = spot.SceneObject.FindChild("Straw Bed")!.Transform;
         var offset = sleep.Position - spot.Position;
         DragTo(game, spot, new Vector3(1.2f, 0, -2.2f), 0.08f);

@@ -23,15 +23,23 @@ public sealed class SceneTravelTests
 
         game.Input.Click(Centre(FindButton(game.World, "Feed Button")));
         Assert.True(screen.ActiveSelf, "the activity loading screen is up");
-        game.Seconds(2.5);
+        // Halfway through the care scenes' minimum loading time.
+        game.Seconds(LoadingScreens.ActivitySeconds / 2);
         Assert.Equal("MainMenu", game.World.Scenes.ActiveScene!.Name);
         Assert.InRange(fill.FillAmount, 0.4f, 0.6f);
-        Assert.Equal("50%", percent.Text);
+        Assert.Equal(((int)Math.Round(fill.FillAmount * 100, MidpointRounding.ToEven)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%", percent.Text);
 
         Assert.True(game.StepUntil(() => game.World.Scenes.ActiveScene!.BuildIndex == (int)SceneType.Feed, 4));
         game.Frame(2);
         Assert.False(screen.ActiveSelf, "the screen hides once the scene is there");
         Assert.True(game.World.Scenes.ActiveScene!.Name == "Feed");
+
+        // The scene fades up from the cover, which takes the clicks only until it is clear.
+        Assert.True(Fader.Instance!.IsFading);
+        game.Input.Click(Centre(FindButton(game.World, "Home Button")));
+        Assert.False(manager.IsLoading);
+        Assert.True(game.StepUntil(() => !Fader.Instance.IsFading, 0.3));
+        Assert.Equal(0f, Fader.Instance.CanvasGroup!.Alpha);
 
         game.Input.Click(Centre(FindButton(game.World, "Home Button")));
         Assert.True(game.StepUntil(() => game.World.Scenes.ActiveScene!.BuildIndex == (int)SceneType.MainMenu, 7));

@@ -25,6 +25,26 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void The_horse_bars_show_its_numbers_and_a_change_eases_the_bar_to_the_new_number()
+    {
+        using var game = new ContentWorld();
+        game.Seconds(0.6);
+        var stats = StatsUIManager.Instance!;
+        var horse = GameManager.Instance!.horse.horseData;
+        float Fill(StatItemUI item) => item.SceneObject.FindChild("Stat Bar/Stat Bar Fill")!.GetComponent<Hoofbeat.Engine.Ui.Image>()!.FillAmount;
+        Assert.Equal(horse.health / 100f, Fill(stats.health), 3);
+        Assert.Equal(horse.energy / 100f, Fill(stats.energy), 3);
+        var before = Fill(stats.love);
+
+        horse.love -= 40;
+        stats.UpdateUI();
+        game.Seconds(0.15);
+        Assert.InRange(Fill(stats.love), horse.love / 100f + 0.01f, before - 0.01f);
+        game.Seconds(0.4);
+        Assert.Equal(horse.love / 100f, Fill(stats.love), 3);
+    }
+
+    [Fact]
     public void Touching_the_horse_raises_love_on_the_bar_flies_a_heart_and_is_stored_at_quit()
     {
         var folder = NewFolder();

@@ -25,8 +25,46 @@ public sealed class CustomizeScreenTests
 
     private static Customization Screen(ContentWorld game) => game.World.FindFirstActive<Customization>()!;
 
-    private static void BuyTag(ContentWorld game, CustomizationItemUI item) =>
+    private static void BuyTag(ContentWorld game, CustomizationItemUI item)
+    {
         ShopUi.Click(game, item.GetComponent<ShopItemParts>()!.priceButton);
+        ShopUi.Answer(game);
+    }
+
+    private static void OpenTab(ContentWorld game, string tab)
+    {
+        ShopUi.Click(game, ShopUi.Named<Button>(game.World, tab + " Tab"));
+        game.Frame();
+    }
+
+    [Fact]
+    public void Each_kind_of_tack_has_its_own_tab_with_the_take_off_tile_and_buying_there_puts_it_on()
+    {
+        var folder = NewFolder();
+        try
+        {
+            using var game = Open(folder, 600, 0);
+            var screen = Screen(game);
+            Assert.True(screen.ColorItems[3].SceneObject.ActiveInHierarchy, "coats show first");
+            Assert.False(screen.WheelItems[2].SceneObject.ActiveInHierarchy);
+
+            OpenTab(game, "Bridle");
+            Assert.False(screen.ColorItems[3].SceneObject.ActiveInHierarchy);
+            var showing = screen.WheelItems.Where(i => i.SceneObject.ActiveInHierarchy).ToArray();
+            Assert.Equal(new[] { screen.WheelItems[0], screen.WheelItems[2] }, showing);
+            Assert.True(showing[0].SceneObject.RectTransform!.WorldRect.XMax < showing[1].SceneObject.RectTransform!.WorldRect.X, "the take-off tile comes first");
+
+            BuyTag(game, screen.WheelItems[2]);
+            Assert.Equal("Bridle", GameManager.Instance!.horse.GetComponent<HorseAppearance>()!.AttachmentInstance?.Name);
+            Assert.Equal(100, GameManager.Instance.currentCoins);
+
+            OpenTab(game, "Fly veil");
+            Assert.True(screen.WheelItems[0].SceneObject.ActiveInHierarchy);
+            ShopUi.Click(game, screen.WheelItems[0].GetComponent<Button>()!);
+            Assert.Null(GameManager.Instance.horse.GetComponent<HorseAppearance>()!.AttachmentInstance);
+        }
+        finally { Directory.Delete(folder, true); }
+    }
 
     private static HorseRig Rig() => GameManager.Instance!.horse.SceneObject.GetComponentInChildren<HorseRig>()!;
 
@@ -39,7 +77,9 @@ public sealed class CustomizeScreenTests
             using (var game = Open(folder, 1000, 20))
             {
                 var screen = Screen(game);
+                OpenTab(game, "Saddle cloth");
                 BuyTag(game, screen.WheelItems[1]);
+                OpenTab(game, "Coats");
                 BuyTag(game, screen.ColorItems[5]);
                 var appearance = GameManager.Instance!.horse.GetComponent<HorseAppearance>()!;
                 Assert.NotNull(appearance.AttachmentInstance);

@@ -22,6 +22,28 @@ public sealed class HorsesScreenTests
     private static Label Text(ContentWorld game, string name) => ShopUi.Named<Label>(game.World, name);
 
     [Fact]
+    public void The_overview_lists_every_horse_marks_the_one_on_show_and_a_tap_shows_that_horse()
+    {
+        var folder = NewFolder();
+        try
+        {
+            using var game = Open(folder, 5000);
+            game.Frame();
+            var notes = game.World.FindAllActive<Label>().Where(l => l.Name == "Note").Select(l => l.Text).ToArray();
+            Assert.Equal(GameManager.Instance!.horse.horses.Length, notes.Length);
+            Assert.Equal("Yours", notes[0]);
+            Assert.Equal("1200 coins", notes[1]);
+
+            ShopUi.Click(game, ShopUi.Named<Button>(game.World, "Overview Storm"));
+            game.Frame();
+            Assert.Equal("Storm", Text(game, "Name").Text);
+            Assert.Equal("4 / 6", Text(game, "Count").Text);
+            Assert.True(ShopUi.Named<Button>(game.World, "Buy Button").Interactable);
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
+    [Fact]
     public void Buying_the_second_horse_keeps_it_owned_chosen_and_shown_after_a_restart()
     {
         var folder = NewFolder();
@@ -35,6 +57,7 @@ public sealed class HorsesScreenTests
                 var buy = ShopUi.Named<Button>(game.World, "Buy Button");
                 Assert.True(buy.Interactable);
                 ShopUi.Click(game, buy);
+                Assert.True(ShopUi.Answer(game), "a horse is worth a second thought");
                 Assert.Equal(3800, GameManager.Instance!.currentCoins);
                 Assert.Equal("3800", StatsUIManager.Instance!.coins.statText.Text);
                 // Stored at once, not only when the scene closes: a killed game keeps the horse it paid for.
@@ -69,6 +92,7 @@ public sealed class HorsesScreenTests
             Assert.Equal(canBuy, buy.Interactable);
             Assert.Equal(canBuy ? "Buy Maple for 1200 coins" : "You need 1 more coins", Text(game, "Need").Text);
             ShopUi.Click(game, buy);
+            Assert.Equal(canBuy, ShopUi.Answer(game));
             Assert.Equal(canBuy, GameManager.Instance!.horse.horseData.isUnlocked);
             Assert.Equal(canBuy ? 0 : coins, GameManager.Instance.currentCoins);
         }

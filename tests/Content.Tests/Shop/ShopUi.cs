@@ -15,4 +15,14 @@ internal static class ShopUi
         world.FindAllActive<T>().First(c => c.SceneObject.Name == name);
 
     public static void Click(ContentWorld game, Component c) => game.Input.Click(c.SceneObject.RectTransform!.WorldRect.Center);
+
+    /// <summary>Answers a purchase's "Are you sure?" with Yes (or No), when one is showing; true when one was.</summary>
+    public static bool Answer(ContentWorld game, bool yes = true)
+    {
+        var name = yes ? "Confirm Yes Button" : "Confirm No Button";
+        var button = game.World.FindAllActive<Button>().FirstOrDefault(b => b.Name == name);
+        if (button == null) return false;
+        Click(game, button);
+        return true;
+    }
 }

@@ -145,4 +145,38 @@ public sealed class AudioSourceTests
         public void SetPitch(int handle, float pitch) => Calls.Add($"pitch {handle} {pitch}");
         public void SetLooping(int handle, bool loop) => Calls.Add($"loop {handle} {loop}");
     }
+
+    [Fact]
+    public void A_paused_source_holds_its_place_and_goes_on_from_there()
+    {
+        using var t = new TestWorld();
+        var source = Make(t, 5f);
+        source.Play();
+        t.Seconds(0.5);
+        source.Pause();
+        Assert.True(source.IsPaused);
+        t.Seconds(1.0);
+        Assert.Equal(0.5f, source.Time, 2);
+        source.UnPause();
+        Assert.False(source.IsPaused);
+        t.Seconds(0.5);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(1f, source.Time, 2);
+    }
+
+    [Fact]
+    public void The_module_lists_playing_and_paused_sources_in_the_order_they_started()
+    {
+        using var t = new TestWorld();
+        var first = Make(t, 5f);
+        var second = new SceneObject("Effect").AddComponent<AudioSource>();
+        second.Clip = ClipSynth.Tone("B", 660f, 5f);
+        second.Play();
+        first.Play();
+        first.Pause();
+        var module = t.World.Module<AudioModule>();
+        Assert.Equal(new[] { second, first }, module.ActiveSources);
+        second.Stop();
+        Assert.Equal(new[] { first }, module.ActiveSources);
+    }
 }

@@ -137,4 +137,37 @@ public sealed class CameraProjectionTests : IDisposable
         Assert.Equal(50f, cam.FieldOfView);
         Assert.True(_t.Log.Contains(LogLevel.Warning, "field of view"));
     }
+
+    [Theory]
+    [InlineData(960f, 540f, 5f)]
+    [InlineData(0f, 0f, 12f)]
+    [InlineData(1700f, 200f, 2.5f)]
+    public void Screen_points_at_a_depth_go_to_the_world_and_back(float sx, float sy, float depth)
+    {
+        var cam = MakeCamera(60f);
+        cam.Transform.Position = new Vector3(-2f, 1f, 4f);
+        cam.Transform.Rotation = MathX.Euler(10f, -40f, 0f);
+        var world = cam.ScreenToWorldPoint(new Vector3(sx, sy, depth));
+        var back = cam.WorldToScreenPoint(world);
+        Assert.Equal(sx, back.X, 1);
+        Assert.Equal(sy, back.Y, 1);
+        Assert.Equal(depth, back.Z, 3);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, -10f)]
+    [InlineData(3f, -2f, -6f)]
+    [InlineData(-8f, 4f, -25f)]
+    public void The_view_projection_matrix_puts_points_where_the_viewport_maths_does(float x, float y, float z)
+    {
+        var cam = MakeCamera(55f);
+        cam.Transform.Position = new Vector3(0.5f, 1.5f, 2f);
+        cam.Transform.Rotation = MathX.Euler(-10f, 25f, 0f);
+        var world = new Vector3(x, y, z);
+        var clip = Vector4.Transform(new Vector4(world, 1f), cam.ViewProjectionMatrix);
+        var viewport = cam.WorldToViewportPoint(world);
+        Assert.Equal(viewport.X, clip.X / clip.W * 0.5f + 0.5f, 3);
+        Assert.Equal(viewport.Y, clip.Y / clip.W * 0.5f + 0.5f, 3);
+        Assert.Equal(viewport.Z, clip.W, 3); // the clip w is the depth along the view
+    }
 }

@@ -85,4 +85,25 @@ public sealed class PreferenceStoreTests
         }
         finally { Directory.Delete(folder, true); }
     }
+
+    [Fact]
+    public void A_deleted_key_is_gone_in_the_next_run_and_the_others_stay()
+    {
+        var folder = NewFolder();
+        try
+        {
+            using (var first = new TestWorld(folder))
+            {
+                first.World.Preferences.SetInt("coins", 270);
+                first.World.Preferences.SetInt("gems", 5);
+                first.World.Preferences.DeleteKey("coins");
+                first.World.Preferences.DeleteKey("never stored");
+                Assert.False(first.World.Preferences.HasKey("coins"));
+            }
+            using var second = new TestWorld(folder);
+            Assert.False(second.World.Preferences.HasKey("coins"));
+            Assert.Equal(5, second.World.Preferences.GetInt("gems"));
+        }
+        finally { Directory.Delete(folder, true); }
+    }
 }

@@ -1,5 +1,5 @@
-using Hoofbeat.Engine;
 using System.Numerics;
+using Hoofbeat.Engine;
 using Hoofbeat.Engine.Navigation;
 
 namespace Hoofbeat.Engine.Tests.Navigation;

@@ -1,5 +1,5 @@
-using Hoofbeat.Engine;
 using System.Numerics;
+using Hoofbeat.Engine;
 using Hoofbeat.Engine.Physics;
 
 namespace Hoofbeat.Engine.Tests.Physics;
@@ -91,5 +91,42 @@ public sealed class RigidBodyTests : IDisposable
         Assert.Equal(Vector3.Zero, body.AngularVelocity);
         Assert.True(_t.Log.Contains(LogLevel.Warning, "mass"));
         Assert.True(_t.Log.Contains(LogLevel.Warning, "torque"));
+    }
+
+    [Theory]
+    [InlineData(PushMode.Force, 0.2f)]          // F/m·dt = 20/2·0.02
+    [InlineData(PushMode.Acceleration, 0.4f)]   // a·dt
+    [InlineData(PushMode.Impulse, 10f)]         // F/m
+    [InlineData(PushMode.VelocityChange, 20f)]  // Δv
+    public void One_step_of_force_changes_the_velocity_by_its_mode(PushMode mode, float expected)
+    {
+        var body = Body();
+        body.AddForce(new Vector3(20f, 0f, 0f), mode);
+        _t.World.Step(0.02);
+        Assert.Equal(expected, body.Velocity.X, 4);
+        Assert.Equal(0f, body.Velocity.Y, 6);
+    }
+
+    [Fact]
+    public void A_kinematic_body_ignores_forces_and_a_bad_force_is_reported()
+    {
+        var body = Body();
+        body.AddForce(new Vector3(0f, float.PositiveInfinity, 0f), PushMode.VelocityChange);
+        body.IsKinematic = true;
+        body.AddForce(new Vector3(5f, 0f, 0f), PushMode.VelocityChange);
+        _t.World.Step(0.02);
+        Assert.Equal(Vector3.Zero, body.Velocity);
+        Assert.True(_t.Log.Contains(LogLevel.Warning, "force"));
+    }
+
+    [Fact]
+    public void A_relative_torque_turns_about_the_body_s_own_axes()
+    {
+        var body = Body();
+        body.Transform.Rotation = MathX.Euler(0f, 0f, 90f); // local +Y now points along world −X
+        body.AddRelativeTorque(new Vector3(0f, 1f, 0f), PushMode.VelocityChange);
+        _t.World.Step(0.02);
+        Assert.Equal(-1f, body.AngularVelocity.X, 4);
+        Assert.Equal(0f, body.AngularVelocity.Y, 4);
     }
 }

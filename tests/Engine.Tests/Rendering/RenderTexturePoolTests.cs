@@ -69,4 +69,15 @@ public sealed class RenderTexturePoolTests
         Assert.Equal((ew, eh, edepth), (rt.Width, rt.Height, rt.DepthBits));
         Assert.True(t.Log.Contains(LogLevel.Warning, "RenderTexture:"));
     }
+
+    [Fact]
+    public void A_target_is_leased_from_its_taking_until_its_release()
+    {
+        using var t = new TestWorld();
+        var pool = t.World.Module<RenderTexturePool>();
+        var rt = RenderTexture.GetTemporary(64, 32);
+        Assert.True(pool.IsLeased(rt));
+        RenderTexture.ReleaseTemporary(rt);
+        Assert.False(pool.IsLeased(rt));
+    }
 }

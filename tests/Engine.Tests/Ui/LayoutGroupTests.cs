@@ -99,4 +99,22 @@ public sealed class LayoutGroupTests
         Assert.Equal(8, row.Steps.Count);
         Assert.Equal(140f + 10f + 200f, cells[2].WorldRect.X, 3);
     }
+
+    [Fact]
+    public void Code_that_changed_the_children_asks_for_one_more_pass_and_reads_the_recorded_sizes()
+    {
+        using var ui = new UiRig();
+        var (row, cells) = Build(ui, LayoutAlignment.UpperLeft, 2);
+        ui.T.Frame(2);
+        Assert.Equal(new[] { "h-input", "v-input", "h-place", "v-place" }, row.Steps);
+
+        // Moving a cell by hand is not something the group notices by itself.
+        cells[1].AnchoredPosition = new Vector2(-400, 0);
+        row.SetLayoutDirty();
+        ui.T.Frame(2);
+        Assert.Equal(8, row.Steps.Count);
+        Assert.Equal(140f + 10f + 100f, cells[1].WorldRect.X, 3);
+        Assert.Equal(100f, row.MinSize(0));
+        Assert.Equal(200f, row.PreferredSize(0));
+    }
 }

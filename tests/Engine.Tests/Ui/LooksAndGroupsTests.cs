@@ -73,4 +73,19 @@ public sealed class LooksAndGroupsTests
         img.FillAmount = 0.25f;
         Assert.Equal(new Rect(x, y, w, h), img.FilledRect);
     }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]   // a group that lets clicks through does so for its whole subtree
+    [InlineData(false, false, true)]   // unless it is disabled
+    public void A_group_that_lets_clicks_through_does_so_for_everything_below_it(bool outerBlocks, bool outerEnabled, bool innerBlocks)
+    {
+        using var ui = new UiRig();
+        var outer = UiFactory.Group(ui.Root, "outer", Vector2.Zero, new Vector2(500, 500));
+        var group = outer.SceneObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = outerBlocks;
+        group.Enabled = outerEnabled;
+        var inner = UiFactory.Panel(outer.SceneObject, Vector2.Zero, new Vector2(100, 100), Color.White);
+        Assert.Equal(innerBlocks, CanvasGroup.EffectiveBlocksRaycasts(inner.SceneObject));
+    }
 }

@@ -64,4 +64,34 @@ public sealed class SliderTests
         Assert.Equal(track.X + track.Width * 0.25f, fill.XMax, 3);
         Assert.Equal(track.X + track.Width * 0.25f, slider.HandleRect!.WorldRect.Center.X, 3);
     }
+
+    [Theory]
+    [InlineData("Slider")]
+    [InlineData("ScrollBar")]
+    public void Sliders_and_scroll_bars_refuse_NaN_alike_and_clamp_to_their_range(string widget)
+    {
+        using var ui = new UiRig();
+        var changes = new List<float>();
+        Func<float> get;
+        Action<float> set;
+        if (widget == "Slider")
+        {
+            var slider = UiFactory.Slider(ui.Root, Vector2.Zero, new Vector2(400, 40), onValueChanged: changes.Add);
+            get = () => slider.Value;
+            set = v => slider.Value = v;
+        }
+        else
+        {
+            var bar = UiFactory.ScrollBar(ui.Root, Vector2.Zero, new Vector2(20, 300));
+            bar.OnValueChanged.AddListener(changes.Add);
+            get = () => bar.Value;
+            set = v => bar.Value = v;
+        }
+        set(0.4f);
+        set(float.NaN);
+        set(7f);
+        Assert.Equal(1f, get());
+        Assert.Equal(new[] { 0.4f, 1f }, changes);
+        Assert.True(ui.T.Log.Contains(LogLevel.Warning, widget + " '"));
+    }
 }

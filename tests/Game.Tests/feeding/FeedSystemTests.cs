@@ -1,5 +1,5 @@
-using Hoofbeat.Engine;
 using Game;
+using Hoofbeat.Engine;
 using Hoofbeat.Engine.Animation;
 using Hoofbeat.Engine.Ui;
 

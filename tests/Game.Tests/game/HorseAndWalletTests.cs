@@ -160,13 +160,15 @@ public sealed class HorseAndWalletTests
     }
 
     [Theory]
-    [InlineData(5, 2)]
-    [InlineData(-2, 0)]
-    public void A_stored_selection_outside_the_horse_list_is_clamped_with_one_warning(int stored, int shown)
+    [InlineData(5, 1, 1)]
+    [InlineData(-2, 2, 2)]
+    [InlineData(5, -1, 0)]
+    public void A_stored_selection_outside_the_horse_list_falls_back_to_the_first_owned_horse_with_one_warning(int stored, int owned, int shown)
     {
         using var t = new TestWorld();
         GMPlayerPrefs.SaveInt(stored, "selectedHorse");
         var horses = ThreeHorses(t);
+        if (owned >= 0) horses[owned].isUnlocked = true;
 
         var f = HorseFixture.Load(t, horses);
 

@@ -25,6 +25,9 @@ public sealed class ActivityHud : Component
     /// <summary>Raised once, after the reward is paid and the panel is up.</summary>
     public WiredEvent onFinished = new();
 
+    /// <summary>The finished card's number per paid value; rewritten with what was actually gained.</summary>
+    public List<(Game.StatType Stat, Label Label)> rewardLabels = new();
+
     public bool IsFinished { get; private set; }
 
     public float Progress { get; private set; }
@@ -53,10 +56,26 @@ public sealed class ActivityHud : Component
         if (IsFinished) return;
         IsFinished = true;
         SetProgress(1f);
-        if (utils != null) reward.PayWith(utils);
+        if (utils != null)
+        {
+            var before = StatSnapshot.Take();
+            reward.PayWith(utils);
+            ShowGains(before, StatSnapshot.Take());
+        }
         else Log.Warning($"ActivityHud on '{Name}' has no stat operations; the reward was not paid.");
         finishedScreen?.SetActive(true);
         onFinished.Invoke();
+    }
+
+    // A full stat gains less than the reward offers: the card says what the horse really got.
+    private void ShowGains(StatSnapshot before, StatSnapshot after)
+    {
+        if (!before.Valid || !after.Valid) return;
+        foreach (var (stat, label) in rewardLabels)
+        {
+            var gained = after.Of(stat) - before.Of(stat);
+            label.Text = gained > 0 ? "+" + gained : gained == 0 ? "full" : gained.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
     }
 
     // Whole percents from a table made once: the bar moves every frame while the player works.
@@ -71,6 +90,10 @@ public sealed class ActivityHud : Component
 
     private static string Percent(float f) => Percents[Math.Clamp((int)MathX.Round(f * 100f), 0, 100)];
 
+    /// <summary>Builds the activity's frame on the shell's canvas, in its title, colour and icon, paying its reward.</summary>
+    public static ActivityHud Build(SceneShellResult shell, CareActivity activity, string goalText) =>
+        Build(shell, activity.Title, goalText, activity.Icon(), activity.Colour, activity.Reward);
+
     /// <summary>Builds the frame on the shell's canvas; the finished panel lists <paramref name="reward"/>.</summary>
     public static ActivityHud Build(SceneShellResult shell, string title, string goalText, Sprite goalIcon, Color colour, ActivityReward reward)
     {
@@ -82,15 +105,16 @@ public sealed class ActivityHud : Component
         hud.utils = shell.Stats.Utils;
 
         // The goal and its progress bar share one card, so the pair stays clear of the horse below.
-        var card = Ui.Panel(root.SceneObject, new Vector2(0, -205), new Vector2(1060, 150), name: "Goal Card");
+        // Compact and tucked right under the stats bar, so it stays above the horse's head in every scene.
+        var card = Ui.Panel(root.SceneObject, new Vector2(0, -178), new Vector2(1000, 128), name: "Goal Card");
         UiFactory.Anchor(card, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
         card.RaycastTarget = false;
-        var badge = UiFactory.Panel(card.SceneObject, new Vector2(-470, 0), new Vector2(96, 96), colour, Icons.Circle, "Goal Badge");
+        var badge = UiFactory.Panel(card.SceneObject, new Vector2(-440, 0), new Vector2(88, 88), colour, Icons.Circle, "Goal Badge");
         badge.RaycastTarget = false;
-        UiFactory.Image(badge.SceneObject, goalIcon, Vector2.Zero, new Vector2(62, 62), name: "Icon").RaycastTarget = false;
-        hud.goal = Ui.Text(card.SceneObject, goalText, new Vector2(50, 18), new Vector2(900, 96), 38f, Ui.Ink, TextAlign.Center, true, "Goal");
+        UiFactory.Image(badge.SceneObject, goalIcon, Vector2.Zero, new Vector2(58, 58), name: "Icon").RaycastTarget = false;
+        hud.goal = Ui.Text(card.SceneObject, goalText, new Vector2(45, 16), new Vector2(860, 84), 36f, Ui.Ink, TextAlign.Center, true, "Goal");
 
-        var track = UiFactory.Panel(card.SceneObject, new Vector2(-20, -50), new Vector2(720, 32), Ui.Ink.WithAlpha(0.1f), Icons.Button, "Progress Bar");
+        var track = UiFactory.Panel(card.SceneObject, new Vector2(-20, -42), new Vector2(700, 28), Ui.Ink.WithAlpha(0.1f), Icons.Button, "Progress Bar");
         track.RaycastTarget = false;
         // A plain fill: a rounded sprite squeezed into so thin a bar draws as a dot.
         var fill = UiFactory.Image(track.SceneObject, null, Vector2.Zero, Vector2.Zero, colour, "Progress Fill");
@@ -101,7 +125,7 @@ public sealed class ActivityHud : Component
         fillRect.AnchorMax = new Vector2(0f, 1f);
         fill.SceneObject.SetActive(false);
         hud.progressFill = fillRect;
-        hud.progressText = Ui.Text(card.SceneObject, "0%", new Vector2(420, -50), new Vector2(120, 44), 32f, Ui.Ink, TextAlign.Left, true, "Progress Text");
+        hud.progressText = Ui.Text(card.SceneObject, "0%", new Vector2(400, -42), new Vector2(120, 40), 30f, Ui.Ink, TextAlign.Left, true, "Progress Text");
 
         BuildFinished(hud, canvas, shell, title, colour, reward);
         return hud;
@@ -115,12 +139,12 @@ public sealed class ActivityHud : Component
         icon.RaycastTarget = false;
 
         // One chip per paid value, in two rows of up to three.
-        var values = new List<(Sprite, int)>();
-        if (reward.Energy != 0) values.Add((Icons.Energy, reward.Energy));
-        if (reward.Health != 0) values.Add((Icons.Health, reward.Health));
-        if (reward.Love != 0) values.Add((Icons.Heart, reward.Love));
-        if (reward.Xp != 0) values.Add((Icons.Xp, reward.Xp));
-        if (reward.Coins != 0) values.Add((Icons.Coin, reward.Coins));
+        var values = new List<(Sprite, int, Game.StatType)>();
+        if (reward.Energy != 0) values.Add((Icons.Energy, reward.Energy, Game.StatType.Energy));
+        if (reward.Health != 0) values.Add((Icons.Health, reward.Health, Game.StatType.Health));
+        if (reward.Love != 0) values.Add((Icons.Heart, reward.Love, Game.StatType.Love));
+        if (reward.Xp != 0) values.Add((Icons.Xp, reward.Xp, Game.StatType.XP));
+        if (reward.Coins != 0) values.Add((Icons.Coin, reward.Coins, Game.StatType.Coins));
         for (var i = 0; i < values.Count; i++)
         {
             var row = i / 3;
@@ -129,8 +153,8 @@ public sealed class ActivityHud : Component
             var x = (col - (inRow - 1) / 2f) * 230f;
             var chip = Ui.Panel(popup.Card, new Vector2(x, 20f - row * 100f), new Vector2(210, 84), Color.White, "Reward Chip");
             chip.RaycastTarget = false;
-            var (sprite, amount) = values[i];
-            Ui.IconValue(chip.SceneObject, sprite, "+" + amount, Vector2.Zero, 60f, Ui.Ink, 180f);
+            var (sprite, amount, stat) = values[i];
+            hud.rewardLabels.Add((stat, Ui.IconValue(chip.SceneObject, sprite, "+" + amount, Vector2.Zero, 60f, Ui.Ink, 180f)));
         }
 
         hud.backButton = Ui.Button(popup.Card, "Back to the yard", new Vector2(0, -235), new Vector2(520, 110), shell.Loader.LoadMainMenu,

@@ -15,9 +15,7 @@ public static class ActivityPopup
         var screen = Ui.Screen(canvas, name);
         Ui.Veil(screen);
         var card = Ui.Panel(screen, Vector2.Zero, size, name: name + " Card").SceneObject;
-        var group = card.AddComponent<CanvasGroup>();
-        var pop = card.AddComponent<PopIn>();
-        pop.group = group;
+        Motion.PopIn(card);
         var titleLabel = Ui.Title(card, title, new Vector2(0, size.Y / 2f - 80f), size.X - 60f, 72f, titleColour);
         var text = Ui.Text(card, message, new Vector2(0, size.Y / 2f - 185f), new Vector2(size.X - 100f, 110f), 38f);
         return new ActivityPopupParts(screen, card, titleLabel, text);

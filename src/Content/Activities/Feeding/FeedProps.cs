@@ -99,13 +99,13 @@ public static class FeedProps
     {
         Box(b, new Vector3(0f, 0.03f, 0f), new Vector3(0.8f, 0.06f, 0.6f));
         foreach (var z in new[] { -0.28f, 0.28f })
-        foreach (var y in new[] { 0.15f, 0.36f })
-            Box(b, new Vector3(0f, y, z), new Vector3(0.8f, 0.14f, 0.04f));
+            foreach (var y in new[] { 0.15f, 0.36f })
+                Box(b, new Vector3(0f, y, z), new Vector3(0.8f, 0.14f, 0.04f));
         foreach (var x in new[] { -0.38f, 0.38f })
-        foreach (var y in new[] { 0.15f, 0.36f })
-            Box(b, new Vector3(x, y, 0f), new Vector3(0.04f, 0.14f, 0.6f));
+            foreach (var y in new[] { 0.15f, 0.36f })
+                Box(b, new Vector3(x, y, 0f), new Vector3(0.04f, 0.14f, 0.6f));
         foreach (var x in new[] { -0.37f, 0.37f })
-        foreach (var z in new[] { -0.27f, 0.27f })
-            Box(b, new Vector3(x, 0.22f, z), new Vector3(0.06f, 0.44f, 0.06f));
+            foreach (var z in new[] { -0.27f, 0.27f })
+                Box(b, new Vector3(x, 0.22f, z), new Vector3(0.06f, 0.44f, 0.06f));
     }
 }

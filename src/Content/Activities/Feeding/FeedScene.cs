@@ -21,14 +21,15 @@ namespace Hoofbeat.Content.Activities.Feeding;
 /// </summary>
 public static class FeedScene
 {
-    public static readonly ActivityReward Reward = new(Coins: 60, Xp: 25, Health: 6, Energy: 22);
-
     /// <summary>Amount added per second while pouring: slow enough to stop inside the band by eye.</summary>
     public const float PourSpeed = 0.4f;
 
-    private static readonly string[] Names = { "Hay", "Oats", "Apples" };
-    private static readonly float[] Targets = { 0.6f, 0.35f, 0.5f };
-    private static readonly Vector3[] Spots = { new(-3.0f, 0f, 1.0f), new(-1.85f, 0f, 1.45f), new(-0.6f, 0f, 1.75f) };
+    private static readonly FeedStop[] Stops =
+    {
+        new("Hay", "crate", 0.6f, new(-3.0f, 0f, 1.0f), static (env, at) => FeedProps.HayCrate(env, at, 10f)),
+        new("Oats", "sack", 0.35f, new(-1.85f, 0f, 1.45f), static (env, at) => FeedProps.OatSack(env, at, 0f)),
+        new("Apples", "crate", 0.5f, new(-0.6f, 0f, 1.75f), static (env, at) => FeedProps.AppleCrate(env, at, -12f)),
+    };
 
     public static void Build(Scene scene)
     {
@@ -41,12 +42,15 @@ public static class FeedScene
         var env = shell.Environment;
         var trough = FeedPlace.Build(env);
 
-        var goals = new string[Names.Length];
-        for (var i = 0; i < Names.Length; i++)
-            goals[i] = $"{i + 1}/{Names.Length}  {Names[i]}: slide the scoop over it, hold to pour, let go in the green band";
+        var goals = new string[Stops.Length];
+        for (var i = 0; i < Stops.Length; i++)
+        {
+            var (name, holder) = (Stops[i].Name, Stops[i].Holder);
+            goals[i] = $"{i + 1}/{Stops.Length}  {name}: slide the scoop over the {holder}, hold the {name.ToLowerInvariant()} in the {holder} to pour, let go in the green band";
+        }
 
-        var hud = ActivityHud.Build(shell, "Feeding", goals[0], Icons.Energy, Ui.Green, Reward);
-        var meter = FeedMeter.Build(shell.Canvas.SceneObject, Names);
+        var hud = ActivityHud.Build(shell, ActivityCatalog.Feed, goals[0]);
+        var meter = FeedMeter.Build(shell.Canvas.SceneObject, Array.ConvertAll(Stops, f => f.Name));
         var hint = Ui.Text(shell.Canvas.SceneObject, "", new Vector2(0, 240), new Vector2(1000, 50), 34f, Ui.Ink, TextAlign.Center, true, "Feed Hint");
         UiFactory.Anchor(hint, new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f));
 
@@ -58,18 +62,18 @@ public static class FeedScene
         system.feedContainerSlider = meter.Container;
         system.feedAnim = EatingTimeline(systemObject, shell.Horse.Animator);
 
-        var feeds = new Feed[Names.Length];
-        for (var i = 0; i < Names.Length; i++) feeds[i] = MakeFeed(env, i, system, hint, Names);
+        var feeds = new Feed[Stops.Length];
+        for (var i = 0; i < Stops.Length; i++) feeds[i] = MakeFeed(env, Stops[i], system, hint);
         system.feeds = feeds;
 
-        var heaps = new SceneObject[Names.Length];
+        var heaps = new SceneObject[Stops.Length];
         var heapRoot = trough.CreateChild("Heaps", new Vector3(0f, 0.72f, 0f));
         for (var i = 0; i < heaps.Length; i++) heaps[i] = FeedProps.Heap(heapRoot, i, new Vector3((i - 1) * 0.12f, 0f, 0f));
         var troughHeaps = heapRoot.AddComponent<TroughHeaps>();
         troughHeaps.system = system;
         troughHeaps.heaps = heaps;
 
-        var scoop = Props.Bucket(env, Spots[0] + new Vector3(0f, 1f, 0f), Palette.ShowYellow);
+        var scoop = Props.Bucket(env, Stops[0].Spot + new Vector3(0f, 1f, 0f), Palette.ShowYellow);
         scoop.Name = "Scoop";
         scoop.Layer = Layers.Interactable;
         var scoopCollider = scoop.AddComponent<BoxCollider>();
@@ -83,7 +87,7 @@ public static class FeedScene
         arrow.Mesh = Primitives.Cone(8);
         arrow.SharedMaterials = new[] { MaterialLibrary.Paint(Palette.Gold) };
         marker.Transform.LocalScale = new Vector3(0.3f, -0.35f, 0.3f);
-        marker.Transform.Position = Spots[0] + new Vector3(0f, 1.6f, 0f);
+        marker.Transform.Position = Stops[0].Spot + new Vector3(0f, 1.6f, 0f);
         var markerMove = marker.AddComponent<FeedMarker>();
         markerMove.system = system;
 
@@ -95,9 +99,9 @@ public static class FeedScene
         system.onCorrectAmount.AddListener(() =>
         {
             var done = system.currentFeedIndex + 1;
-            hud.SetProgress(done / (float)Names.Length);
-            hint.Text = done < Names.Length ? $"Yum! Now the {Names[done].ToLowerInvariant()}." : "";
-            if (done < Names.Length) ShowFeed(hud, meter, goals, done);
+            hud.SetProgress(done / (float)Stops.Length);
+            hint.Text = done < Stops.Length ? $"Yum! Now the {Stops[done].Name.ToLowerInvariant()}." : "";
+            if (done < Stops.Length) ShowFeed(hud, meter, goals, done);
         });
         system.onFailed.AddListener(() =>
         {
@@ -111,7 +115,7 @@ public static class FeedScene
             // The meal is over: the meter and the scoop rail make way for the reward panel.
             CardOf(meter.Amount, shell.Canvas.SceneObject).SetActive(false);
             CardOf(meter.Container, shell.Canvas.SceneObject).SetActive(false);
-            shell.Horse.Animator.SetInteger("state", (int)HorsePose.Love);
+            shell.Horse.Animator.SetInteger("state", (int)AIAnimationState.Love);
             hud.Finish();
         });
     }
@@ -127,21 +131,16 @@ public static class FeedScene
     private static void ShowFeed(ActivityHud hud, FeedMeterParts meter, string[] goals, int index)
     {
         hud.SetGoal(goals[index]);
-        meter.FeedName.Text = Names[index];
+        meter.FeedName.Text = Stops[index].Name;
     }
 
     /// <summary>The feed prop at its spot, answering press (pour) and release (judge) on it.</summary>
-    private static Feed MakeFeed(SceneObject env, int index, FeedSystem system, Label hint, string[] names)
+    private static Feed MakeFeed(SceneObject env, FeedStop stop, FeedSystem system, Label hint)
     {
-        var prop = index switch
-        {
-            0 => FeedProps.HayCrate(env, Spots[index], 10f),
-            1 => FeedProps.OatSack(env, Spots[index], 0f),
-            _ => FeedProps.AppleCrate(env, Spots[index], -12f),
-        };
+        var prop = stop.Prop(env, stop.Spot);
         prop.Layer = Layers.Interactable;
         var feed = prop.AddComponent<Feed>();
-        feed.targetValue = Targets[index];
+        feed.targetValue = stop.Target;
         var collider = prop.AddComponent<BoxCollider>();
         collider.Center = new Vector3(0f, 0.4f, 0f);
         collider.Size = new Vector3(0.9f, 0.85f, 0.75f);
@@ -150,8 +149,8 @@ public static class FeedScene
         {
             system.Feed(feed);
             hint.Text = system.isFeeding ? "Pouring… let go in the green band"
-                : system.feeds[system.currentFeedIndex] != feed ? $"Not yet: the horse wants {names[system.currentFeedIndex].ToLowerInvariant()} now"
-                : $"Slide the scoop over the {names[index].ToLowerInvariant()} first";
+                : system.feeds[system.currentFeedIndex] != feed ? $"Not yet: the horse wants {Stops[system.currentFeedIndex].Name.ToLowerInvariant()} now"
+                : $"Slide the scoop over the {stop.Name.ToLowerInvariant()} first";
         });
         trigger.Add(PointerEventKind.PointerUp, _ =>
         {
@@ -169,10 +168,10 @@ public static class FeedScene
         var player = owner.AddComponent<TimelinePlayer>();
         player.WrapMode = TimelineWrapMode.Loop;
         player.Timeline = new Timeline("Eating", 1.2f)
-            .At(0f, () => animator.SetInteger("state", (int)HorsePose.Eat), "Eat");
+            .At(0f, () => animator.SetInteger("state", (int)AIAnimationState.Eat), "Eat");
         player.Stopped += _ =>
         {
-            if (animator.GetInteger("state") == (int)HorsePose.Eat) animator.SetInteger("state", (int)HorsePose.Idle);
+            if (animator.GetInteger("state") == (int)AIAnimationState.Eat) animator.SetInteger("state", (int)AIAnimationState.Idle);
         };
         return player;
     }

@@ -17,8 +17,6 @@ namespace Hoofbeat.Content.Activities.Grooming;
 /// </summary>
 public static class GroomScene
 {
-    public static readonly ActivityReward Reward = new(Coins: 70, Xp: 25, Health: 12, Love: 20);
-
     /// <summary>Foam blobs to lay, and how many of them to rinse; the last few wash off with the final rinse.</summary>
     public const int SoapGoal = 50;
     public const int RinseGoal = 45;
@@ -44,7 +42,7 @@ public static class GroomScene
         if (clicks != null) clicks.Enabled = false;
         camera.AddComponent<PhysicsRaycasterHelper>();
 
-        var hud = ActivityHud.Build(shell, "Washing", SoapText, Icons.Heart, Ui.Blue, Reward);
+        var hud = ActivityHud.Build(shell, ActivityCatalog.Groom, SoapText);
         var canvas = shell.Canvas.SceneObject;
         var toolLabel = Ui.Text(canvas, "Soap", new Vector2(0, 90), new Vector2(700, 60), 40f, Ui.Ink, TextAlign.Center, true, "Tool Label");
         UiFactory.Anchor(toolLabel, new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f));
@@ -81,7 +79,7 @@ public static class GroomScene
             shower.Enabled = false;
             toolLabel.Text = "";
             hud.SetGoal("All clean and shiny!");
-            shell.Horse.Animator.SetInteger("state", (int)HorsePose.Love);
+            shell.Horse.Animator.SetInteger("state", (int)AIAnimationState.Love);
             hud.Finish();
         });
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game;
 using Hoofbeat.Content.Art;
 using Hoofbeat.Engine;
+using Hoofbeat.Engine.Audio;
 using Hoofbeat.Engine.Input;
 using Hoofbeat.Engine.Rendering;
 
@@ -17,13 +18,19 @@ public sealed class WaterSpray : Component
     public Transform[] droplets = Array.Empty<Transform>();
     public SceneObject body = null!;
     public float fall = 0.45f;
+    public AudioSource? sound;
 
     private float _time;
 
     protected override void OnFrame()
     {
         var running = shower != null && shower.IsActiveAndEnabled && GameInput.PointerHeld;
-        if (body != null && body.ActiveSelf != running) body.SetActive(running);
+        if (body != null && body.ActiveSelf != running)
+        {
+            body.SetActive(running);
+            if (running) sound?.Play();
+            else sound?.Stop();
+        }
         if (!running) return;
         _time += GameTime.DeltaTime;
         for (var i = 0; i < droplets.Length; i++)
@@ -60,6 +67,10 @@ public sealed class WaterSpray : Component
         spray.shower = shower;
         spray.body = body;
         spray.droplets = droplets;
+        spray.sound = root.AddComponent<AudioSource>();
+        spray.sound.Clip = Audio.GameSounds.Splash;
+        spray.sound.Loop = true;
+        spray.sound.Volume = 0.6f;
         body.SetActive(false);
         return spray;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game;
 using Hoofbeat.Content.Activities.Common;
 using Hoofbeat.Content.Art;
+using Hoofbeat.Content.Behaviours;
 using Hoofbeat.Content.Horse;
 using Hoofbeat.Content.Shell;
 using Hoofbeat.Engine;
@@ -19,7 +20,6 @@ namespace Hoofbeat.Content.Activities.MuckOut;
 /// </summary>
 public static class MuckOutScene
 {
-    public static readonly ActivityReward Reward = new(Coins: 70, Xp: 30, Love: 18, Energy: 22);
     public const float FinishDelaySeconds = 2f;
 
     private static readonly Vector3[] Piles =
@@ -29,7 +29,7 @@ public static class MuckOutScene
 
     private static readonly Vector3[] Patches =
     {
-        new(-2.6f, 0f, -0.2f), new(-0.9f, 0f, 0.4f), new(0.8f, 0f, 0.5f), new(2.5f, 0f, 0.6f), new(2.6f, 0f, -1.3f),
+        new(-2.6f, 0f, -0.2f), new(-0.9f, 0f, 0.4f), new(0.8f, 0f, 0.5f), new(1.3f, 0f, -1.05f), new(2.6f, 0f, -1.3f),
     };
 
     public static void Build(Scene scene)
@@ -48,7 +48,7 @@ public static class MuckOutScene
         // The patches lie round the horse's hooves; clicks go past the horse to the floor.
         shell.Camera.GetComponent<PhysicsPointerRaycaster>()!.EventMask = LayerMask.Everything.Without(Layers.Horse);
 
-        var hud = ActivityHud.Build(shell, "Muck Out", ManureGoal(0), Icons.Check, Ui.Purple, Reward);
+        var hud = ActivityHud.Build(shell, ActivityCatalog.MuckOut, ManureGoal(0));
         var sounds = shell.Canvas.SceneObject.AddComponent<AudioSource>();
         var scrape = ClipSynth.NoiseBurst("Scrape", 0.3f, 0.3f, 4, 9f);
         var plop = ClipSynth.Tone("Plop", 140f, 0.14f, 0.4f, Waveform.Sine);
@@ -67,9 +67,11 @@ public static class MuckOutScene
         var total = (float)(Piles.Length + Patches.Length);
         void ShowProgress() => hud.SetProgress((manure.currentValue + straw.currentValue) / total);
 
+        var piles = new List<SceneObject>();
         foreach (var at in Piles)
         {
             var pile = StableStall.Pile(env, at, 1.7f, shovel);
+            piles.Add(pile.SceneObject);
             pile.onScoop.AddListener(() => Play(sounds, scrape));
             pile.onShovelled.AddListener(() =>
             {
@@ -80,6 +82,10 @@ public static class MuckOutScene
             });
             pile.onShovelled.AddListener(manure.IncrementValue);
         }
+
+        // The view turns on the spot; manure out of sight is pointed to from the edge.
+        shell.Camera.SceneObject.AddComponent<LookAround>();
+        OffScreenMarkers.Build(shell.Canvas.SceneObject, shell.Camera, piles, _ => "Manure", Ui.Purple);
 
         var patches = new StrawPatch[Patches.Length];
         for (var i = 0; i < Patches.Length; i++)
@@ -106,7 +112,7 @@ public static class MuckOutScene
         straw.onValueAchieved.AddListener(() =>
         {
             hud.SetGoal("A fresh bed! Your horse is dozing off…");
-            shell.Horse.Animator.SetInteger(HorsePoseAnimator.StateHash, (int)HorsePose.Sleep);
+            shell.Horse.Animator.SetInteger(HorsePoseAnimator.StateHash, (int)AIAnimationState.Sleep);
             Play(sounds, sigh);
             finish.StartTimer();
         });

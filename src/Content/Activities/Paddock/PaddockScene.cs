@@ -2,6 +2,7 @@ using System.Numerics;
 using Game;
 using Hoofbeat.Content.Activities.Common;
 using Hoofbeat.Content.Art;
+using Hoofbeat.Content.Behaviours;
 using Hoofbeat.Content.Horse;
 using Hoofbeat.Content.Shell;
 using Hoofbeat.Engine;
@@ -22,7 +23,6 @@ namespace Hoofbeat.Content.Activities.Paddock;
 /// </summary>
 public static class PaddockScene
 {
-    public static readonly ActivityReward Reward = new(Coins: 50, Xp: 20, Health: 15, Energy: 20);
     public const float FinishDelaySeconds = 1.2f;
     public const int PumpSteps = 4;
 
@@ -42,7 +42,11 @@ public static class PaddockScene
         shell.Camera.GetComponent<PhysicsPointerRaycaster>()!.EventMask = LayerMask.Everything.Without(Layers.Horse);
 
         var total = items.Length;
-        var hud = ActivityHud.Build(shell, "Paddock", GoalText(0, total, false), Icons.Star, Ui.Orange, Reward);
+        // The view turns on the spot; stones and litter out of sight are pointed to from the edge.
+        shell.Camera.SceneObject.AddComponent<LookAround>();
+        OffScreenMarkers.Build(shell.Canvas.SceneObject, shell.Camera, items.Select(i => i.SceneObject).ToArray(),
+            o => o.Name.Contains("Stone", StringComparison.Ordinal) ? "Stone" : "Litter", Ui.Orange);
+        var hud = ActivityHud.Build(shell, ActivityCatalog.Paddock, GoalText(0, total, false));
 
         var sounds = shell.Canvas.SceneObject.AddComponent<AudioSource>();
         var pop = ClipSynth.Chirp("Pick", 500f, 900f, 0.12f, 0.3f, Waveform.Triangle);
@@ -105,7 +109,7 @@ public static class PaddockScene
         {
             hud.SetGoal("The paddock is spotless!");
             grazing.Stop();
-            shell.Horse.Animator.SetInteger(HorsePoseAnimator.StateHash, (int)HorsePose.Love);
+            shell.Horse.Animator.SetInteger(HorsePoseAnimator.StateHash, (int)AIAnimationState.Love);
             Play(sounds, whinny);
             finish.StartTimer();
         });
@@ -128,9 +132,9 @@ public static class PaddockScene
         loop.playOnAwake = true;
         loop.isLooping = true;
         var graze = new SequenceEvent { name = "Graze", delay = 2.5f };
-        graze.onEventRaied.AddListener(() => animator.SetInteger(HorsePoseAnimator.StateHash, (int)HorsePose.Eat));
+        graze.onEventRaied.AddListener(() => animator.SetInteger(HorsePoseAnimator.StateHash, (int)AIAnimationState.Eat));
         var look = new SequenceEvent { name = "Look up", delay = 6f };
-        look.onEventRaied.AddListener(() => animator.SetInteger(HorsePoseAnimator.StateHash, (int)HorsePose.Idle));
+        look.onEventRaied.AddListener(() => animator.SetInteger(HorsePoseAnimator.StateHash, (int)AIAnimationState.Idle));
         loop.sequenceEvents = new[] { graze, look };
         return loop;
     }

@@ -21,7 +21,6 @@ namespace Hoofbeat.Content.Activities.Treat;
 /// </summary>
 public static class TreatScene
 {
-    public static readonly ActivityReward Reward = new(Coins: 60, Xp: 25, Health: 25, Love: 10);
     public const float FinishDelaySeconds = 1.2f;
 
     public static void Build(Scene scene)
@@ -42,7 +41,7 @@ public static class TreatScene
         var sores = SoreSpots.Count;
         // The tray goes first, so the finished panel's veil covers it.
         var toolbox = ToolTray(shell.Canvas.SceneObject);
-        var hud = ActivityHud.Build(shell, "Treatment", GoalText(0, 0, sores), Icons.Health, Ui.Red, Reward);
+        var hud = ActivityHud.Build(shell, ActivityCatalog.Treat, GoalText(0, 0, sores));
         var spots = SoreSpots.Build(shell.Horse.Rig, toolbox, look);
 
         var sounds = shell.Canvas.SceneObject.AddComponent<AudioSource>();
@@ -77,7 +76,7 @@ public static class TreatScene
         counter.onValueAchieved.AddListener(() =>
         {
             hud.SetGoal("All better! Your horse feels much healthier");
-            shell.Horse.Animator.SetInteger(HorsePoseAnimator.StateHash, (int)HorsePose.Love);
+            shell.Horse.Animator.SetInteger(HorsePoseAnimator.StateHash, (int)AIAnimationState.Love);
             Play(sounds, whinny);
             finish.StartTimer();
         });

@@ -38,8 +38,8 @@ public static class TreatYard
         var wood = new MeshBuilder();
         Box(wood, new Vector3(0f, 0.78f, 0f), new Vector3(1.1f, 0.06f, 0.6f));
         foreach (var x in new[] { -0.48f, 0.48f })
-        foreach (var z in new[] { -0.24f, 0.24f })
-            Box(wood, new Vector3(x, 0.38f, z), new Vector3(0.06f, 0.76f, 0.06f));
+            foreach (var z in new[] { -0.24f, 0.24f })
+                Box(wood, new Vector3(x, 0.38f, z), new Vector3(0.06f, 0.76f, 0.06f));
         Show(o, wood.Build("FirstAidTable"), MaterialLibrary.WoodLight);
 
         var kit = new MeshBuilder();

@@ -34,13 +34,13 @@ public sealed class IconCanvas
     {
         var s = Scale;
         for (var y = 0; y < Height; y++)
-        for (var x = 0; x < Width; x++)
-        {
-            var p = new Vector2((x + 0.5f) / s, (y + 0.5f) / s);
-            var coverage = Math.Clamp(0.5f - shape(p) * s, 0f, 1f);
-            if (coverage <= 0f) continue;
-            Blend(x, y, colourAt(p), coverage);
-        }
+            for (var x = 0; x < Width; x++)
+            {
+                var p = new Vector2((x + 0.5f) / s, (y + 0.5f) / s);
+                var coverage = Math.Clamp(0.5f - shape(p) * s, 0f, 1f);
+                if (coverage <= 0f) continue;
+                Blend(x, y, colourAt(p), coverage);
+            }
     }
 
     /// <summary>A soft-edged shape: full inside, fading to nothing over <paramref name="blur"/> units outside.</summary>
@@ -48,13 +48,13 @@ public sealed class IconCanvas
     {
         var s = Scale;
         for (var y = 0; y < Height; y++)
-        for (var x = 0; x < Width; x++)
-        {
-            var p = new Vector2((x + 0.5f) / s, (y + 0.5f) / s);
-            var t = Math.Clamp(1f - shape(p) / blur, 0f, 1f);
-            var coverage = t * t * (3f - 2f * t);
-            if (coverage > 0f) Blend(x, y, colour, coverage);
-        }
+            for (var x = 0; x < Width; x++)
+            {
+                var p = new Vector2((x + 0.5f) / s, (y + 0.5f) / s);
+                var t = Math.Clamp(1f - shape(p) / blur, 0f, 1f);
+                var coverage = t * t * (3f - 2f * t);
+                if (coverage > 0f) Blend(x, y, colour, coverage);
+            }
     }
 
     /// <summary>A vertical gradient from <paramref name="top"/> to <paramref name="bottom"/> between two heights in units.</summary>

@@ -55,8 +55,8 @@ public static partial class Props
             foreach (var z in new[] { -0.26f, 0.26f }) Box(b, new Vector3(0f, 0.6f, z), new Vector3(1.4f, 0.3f, 0.06f), new Vector3(z > 0 ? 10f : -10f, 0f, 0f));
             foreach (var x in new[] { -0.68f, 0.68f }) Box(b, new Vector3(x, 0.6f, 0f), new Vector3(0.06f, 0.3f, 0.6f));
             foreach (var x in new[] { -0.6f, 0.6f })
-            foreach (var z in new[] { -0.2f, 0.2f })
-                Box(b, new Vector3(x, 0.22f, z), new Vector3(0.08f, 0.45f, 0.08f));
+                foreach (var z in new[] { -0.2f, 0.2f })
+                    Box(b, new Vector3(x, 0.22f, z), new Vector3(0.08f, 0.45f, 0.08f));
             b.SubMesh = 1;
             Blob(b, new Vector3(0f, 0.62f, 0f), new Vector3(1.25f, 0.3f, 0.45f), default, 7);
         });

@@ -27,14 +27,14 @@ public static partial class Props
                 return new Vector3(x, GroundHeight(x, z, size), z);
             }
             for (var iz = 0; iz < cells; iz++)
-            for (var ix = 0; ix < cells; ix++)
-            {
-                // Alternate the diagonal so the facets don't line up in stripes.
-                var a = At(ix, iz); var bb = At(ix + 1, iz); var c = At(ix + 1, iz + 1); var d = At(ix, iz + 1);
-                var below = (a + c) * 0.5f - MathX.Up;
-                if (((ix + iz) & 1) == 0) { OutwardTriangle(b, a, bb, c, below); OutwardTriangle(b, a, c, d, below); }
-                else { OutwardTriangle(b, a, bb, d, below); OutwardTriangle(b, bb, c, d, below); }
-            }
+                for (var ix = 0; ix < cells; ix++)
+                {
+                    // Alternate the diagonal so the facets don't line up in stripes.
+                    var a = At(ix, iz); var bb = At(ix + 1, iz); var c = At(ix + 1, iz + 1); var d = At(ix, iz + 1);
+                    var below = (a + c) * 0.5f - MathX.Up;
+                    if (((ix + iz) & 1) == 0) { OutwardTriangle(b, a, bb, c, below); OutwardTriangle(b, a, c, d, below); }
+                    else { OutwardTriangle(b, a, bb, d, below); OutwardTriangle(b, bb, c, d, below); }
+                }
             b.SubMesh = 1;
             Path(b, points, pathWidth, size);
         });

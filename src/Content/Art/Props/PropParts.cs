@@ -11,22 +11,10 @@ namespace Hoofbeat.Content.Art.Props;
 /// </summary>
 internal static class PropParts
 {
-    private static Dictionary<string, Mesh> _meshes = new();
-    private static readonly object Sync = new();
-
-    static PropParts() => ClassCaches.Register(() => { lock (Sync) _meshes = new Dictionary<string, Mesh>(); });
+    private static readonly WorldCache<string, Mesh> Meshes = new();
 
     /// <summary>The mesh made by <paramref name="build"/> for this key, built on first use.</summary>
-    public static Mesh Cached(string key, Action<MeshBuilder> build)
-    {
-        lock (Sync)
-        {
-            if (_meshes.TryGetValue(key, out var mesh)) return mesh;
-            mesh = Build(key, build);
-            _meshes[key] = mesh;
-            return mesh;
-        }
-    }
+    public static Mesh Cached(string key, Action<MeshBuilder> build) => Meshes.GetOrAdd(key, build, static (k, b) => Build(k, b));
 
     public static Mesh Build(string name, Action<MeshBuilder> build)
     {

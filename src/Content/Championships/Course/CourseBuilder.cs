@@ -50,7 +50,7 @@ public static class CourseBuilder
         var zones = new Transform[tuning.Jumps];
         var obstacles = new JumpObstacle[tuning.Jumps];
         var distances = new float[tuning.Jumps];
-        var knock = ClipSynth.NoiseBurst("Pole Knock", 0.35f, 0.45f, 3, 10f);
+        var knock = Audio.GameSounds.Knock;
         for (var i = 0; i < tuning.Jumps; i++)
         {
             var along = StartToGate + GateToFirstJump + i * tuning.Spacing;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game;
 using Hoofbeat.Content.Horse;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Animation;
@@ -52,7 +53,7 @@ public sealed class RideController : Component
         _points = new float[course.obstacles.Length];
         Transform.Position = course.PointAt(0f);
         Transform.Rotation = MathX.LookRotation(course.forward, MathX.Up);
-        SetState(HorsePose.Idle);
+        SetState(AIAnimationState.Idle);
     }
 
     protected override void OnFrame()
@@ -68,7 +69,7 @@ public sealed class RideController : Component
             if (!manager.isPlaying) return;
             _phase = Phase.Riding;
             _speed = course.speed;
-            SetState(HorsePose.Run);
+            SetState(AIAnimationState.Run);
         }
 
         WatchVerdicts(manager);
@@ -78,11 +79,11 @@ public sealed class RideController : Component
             var left = course.finishDistance + RunOut - _distance;
             // Ease down so the horse stops right at the end of the run-out.
             _speed = MathX.Min(_speed, MathX.Max(0f, MathX.Sqrt(MathX.Max(0f, left) * 2f * 1.6f)));
-            if (_speed < 3f) SetState(HorsePose.Walk);
+            if (_speed < 3f) SetState(AIAnimationState.Walk);
             if (left <= 0.05f || _speed <= 0.05f)
             {
                 _phase = Phase.Done;
-                SetState(HorsePose.Idle);
+                SetState(AIAnimationState.Idle);
                 return;
             }
         }
@@ -127,5 +128,5 @@ public sealed class RideController : Component
         _nextObstacle++;
     }
 
-    private void SetState(HorsePose state) => animator?.SetInteger(HorsePoseAnimator.StateHash, (int)state);
+    private void SetState(AIAnimationState state) => animator?.SetInteger(HorsePoseAnimator.StateHash, (int)state);
 }

@@ -42,6 +42,8 @@ public sealed class StageCourse : Component
             manager.jumps = zones;
             manager.goodValue = tuning.Good;
             manager.PerfectValue = tuning.Perfect;
+            // Harder stages pay more a star.
+            manager.coinsRewardPerStar = tuning.CoinsPerStar;
         }
         else Log.Error($"Stage course '{Name}': no game manager in the scene; the round cannot use this course.");
 

@@ -57,6 +57,7 @@ public static class ChampionshipsMenu
         screen.SetActive(false);
 
         MainMenuScene.ColumnButton(ctx.RightColumn, Slot, "Championships", Ui.Orange, Icons.Star, view.Open);
+        YardRosettes.Build(ctx);
     }
 
     private static void Card(SceneObject parent, ChampionshipTheme theme, VOVIZUZ.LevelManagement.LevelsData levels, Vector2 pos, Action open)

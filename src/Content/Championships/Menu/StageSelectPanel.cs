@@ -18,20 +18,22 @@ public static class StageSelectPanel
     {
         var root = Ui.Screen(screen, theme.Title + " Stages");
         Ui.Veil(root, Ui.Shade.WithAlpha(0.3f));
-        var panel = Ui.Panel(root, new Vector2(0, -40), new Vector2(1760, 760), name: "Stage Panel").SceneObject;
-        panel.AddComponent<FitToWidth>().width = 1800f;
+        var panel = Ui.Panel(root, new Vector2(0, -40), new Vector2(StageList.MaxPanelWidth, 760), name: "Stage Panel").SceneObject;
         Ui.Title(panel, theme.Title, new Vector2(0, 310), 1200f, 64f);
         Ui.Text(panel, "Pick a stage. Entering costs your horse the health, love and energy shown.", new Vector2(0, 245), new Vector2(1500, 44), 30f, Ui.Ink.WithAlpha(0.8f));
-        Ui.IconButton(panel, Icons.Back, new Vector2(-800, 310), 100f, back, Ui.Orange, "Back Button");
+        var backButton = Ui.IconButton(panel, Icons.Back, new Vector2(80, -70), 100f, back, Ui.Orange, "Back Button");
+        UiFactory.Anchor(backButton, new Vector2(0f, 1f), new Vector2(0.5f, 0.5f));
 
         var selection = panel.AddComponent<StuntLevelSelection>();
         selection.championship = theme.Scene;
         selection.levelsData = levels;
         var count = levels.levels.Count;
+        // On a narrow window the row scrolls instead of shrinking its text out of reach.
+        var row = StageList.Build(panel, count * (ButtonWidth + 30f) - 30f, ButtonHeight, -60f);
         for (var i = 0; i < count; i++)
         {
             var x = (i - (count - 1) * 0.5f) * (ButtonWidth + 30f);
-            selection.levelsUI.Add(StageButton(panel, theme, levels.levels[i], i, new Vector2(x, -60)));
+            selection.levelsUI.Add(StageButton(row.Content.SceneObject, theme, levels.levels[i], i, new Vector2(x, 0)));
         }
         return root;
     }

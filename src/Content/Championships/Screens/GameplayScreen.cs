@@ -36,7 +36,9 @@ public static class GameplayScreen
         input.controls = view;
 
         core.jumpSlider = Slider(controls, view);
-        JumpButton(controls);
+        var jump = JumpButton(controls);
+        input.jumpButton = jump.SceneObject;
+        input.jumpHint = jump.SceneObject.GetComponentsInChildren<Label>()[1];
         PauseButton(controls, screens);
         var pill = Ui.Panel(controls, new Vector2(0, -170), new Vector2(380, 76), Ui.Cream.WithAlpha(0.9f), "Jump Counter Pill");
         pill.RaycastTarget = false;
@@ -47,7 +49,7 @@ public static class GameplayScreen
 
         core.perfectScore = PopUp(root, "Perfect", "PERFECT!", "+2 points", Palette.Gold, Icons.Star);
         core.goodScore = PopUp(root, "Good", "GOOD", "+1 point", Ui.Green, Icons.Check);
-        core.badScore = PopUp(root, "Bad", "CLUMSY…", "pole down, no points", Ui.Red, Icons.Close);
+        core.badScore = PopUp(root, "Bad", "TOO LATE", "pole down, no points", Ui.Red, Icons.Close);
         return core;
     }
 
@@ -101,7 +103,7 @@ public static class GameplayScreen
         return slider;
     }
 
-    private static void JumpButton(SceneObject parent)
+    private static Button JumpButton(SceneObject parent)
     {
         var bg = UiFactory.Panel(parent, new Vector2(-200, 210), new Vector2(280, 280), Palette.ShowRed, Icons.Circle, "Jump Button");
         UiFactory.Anchor(bg, new Vector2(1f, 0f), new Vector2(0.5f, 0.5f));
@@ -111,6 +113,7 @@ public static class GameplayScreen
         label.RaycastTarget = false;
         var hint = Ui.Text(bg.SceneObject, "Space", new Vector2(0, -62), new Vector2(200, 44), 32f, Color.White.WithAlpha(0.9f));
         hint.RaycastTarget = false;
+        return button;
     }
 
     private static void PauseButton(SceneObject parent, StageScreens screens)
@@ -128,19 +131,22 @@ public static class GameplayScreen
     private static SceneObject PopUp(SceneObject parent, string name, string title, string detail, Color colour, Sprite icon)
     {
         // The round toggles the childless host; its picture fades with it (see ScorePopUp).
-        var host = UiFactory.Group(parent, name + " Pop-up", new Vector2(0, 190), new Vector2(620, 220)).SceneObject;
-        var panel = Ui.Panel(parent, new Vector2(0, 190), new Vector2(620, 220), Ui.Cream, name + " Pop-up Look");
+        var host = UiFactory.Group(parent, name + " Pop-up", new Vector2(0, 190), new Vector2(860, 220)).SceneObject;
+        var panel = Ui.Panel(parent, new Vector2(0, 190), new Vector2(860, 220), Ui.Cream, name + " Pop-up Look");
         panel.RaycastTarget = false;
         var o = panel.SceneObject;
         var fade = o.AddComponent<CanvasGroup>();
         fade.Alpha = 0f;
         fade.BlocksRaycasts = false;
-        var ring = UiFactory.Image(o, Icons.Circle, new Vector2(-220, 0), new Vector2(150, 150), colour, "Badge");
+        var ring = UiFactory.Image(o, Icons.Circle, new Vector2(-330, 0), new Vector2(150, 150), colour, "Badge");
         ring.RaycastTarget = false;
         var img = UiFactory.Image(ring.SceneObject, icon, Vector2.Zero, new Vector2(96, 96), name: "Icon");
         img.RaycastTarget = false;
-        Ui.Text(o, title, new Vector2(80, 30), new Vector2(420, 100), 78f, colour, TextAlign.Center, true, "Title");
-        Ui.Text(o, detail, new Vector2(80, -58), new Vector2(420, 50), 34f, Ui.Ink, TextAlign.Center, false, "Detail");
+        var heading = Ui.Text(o, title, new Vector2(75, 30), new Vector2(640, 100), 72f, colour, TextAlign.Center, true, "Title");
+        var line = Ui.Text(o, detail, new Vector2(75, -58), new Vector2(660, 50), 32f, Ui.Ink, TextAlign.Center, false, "Detail");
+        var verdict = host.AddComponent<JumpVerdictText>();
+        verdict.title = heading;
+        verdict.detail = line;
         var popUp = host.AddComponent<ScorePopUp>();
         popUp.look = o.RectTransform;
         popUp.fade = fade;

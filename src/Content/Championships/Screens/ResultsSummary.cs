@@ -6,25 +6,43 @@ using GameManager = Game.GameManager;
 
 namespace Hoofbeat.Content.Championships.Screens;
 
-/// <summary>Writes the round's outcome on the results panel when it is shown (the stars in words, the coins won and the next step) and sends the winnings flying to the bar.</summary>
+/// <summary>Writes the round's outcome on the results panel when it is shown (the stars in words, any gem prizes and the next step), counts up the coins and experience won and sends them flying to the bar.</summary>
 public sealed class ResultsSummary : Component
 {
     public Label? headline;
-    public Label? reward;
+    public RewardCount? coinsCount;
+    public RewardCount? xpCount;
     public Label? nextLabel;
 
-    // The reward lines for 0 to 3 stars, written when the scene is built so the end of a ride makes no garbage.
-    private readonly string[] _rewards = new string[4];
-    private int _perStar = -1;
+    /// <summary>The gem prizes of this win, if any: a first three-star clear, a whole championship.</summary>
+    public Label? bonus;
 
-    /// <summary>Writes the reward lines ahead for a round paying <paramref name="perStar"/> coins a star.</summary>
-    public void Prepare(int perStar)
+    // The stage manager pays its prizes as it stores the win, just after this panel shows.
+    private PrisonLevelManager? _stages;
+    private (int, int) _bonusShown = (-1, -1);
+
+    protected override void OnLateFrame() => ShowBonus();
+
+    private void ShowBonus()
     {
-        _perStar = perStar;
-        for (var i = 0; i < _rewards.Length; i++) _rewards[i] = RewardText(i * perStar);
+        if (bonus == null) return;
+        var paid = _stages != null ? (_stages.threeStarGemsPaid, _stages.championshipGemsPaid) : (0, 0);
+        if (paid == _bonusShown) return;
+        _bonusShown = paid;
+        bonus.Text = BonusText(_stages);
     }
 
-    private static string RewardText(int coins) => string.Format(CultureInfo.InvariantCulture, "+{0} coins   +50 XP", coins);
+    private static string BonusText(PrisonLevelManager? stages)
+    {
+        if (stages == null) return "";
+        var three = stages.threeStarGemsPaid;
+        var whole = stages.championshipGemsPaid;
+        if (three > 0 && whole > 0)
+            return string.Format(CultureInfo.InvariantCulture, "Championship won! +{0} gems, and +{1} for your first three stars here", whole, three);
+        if (whole > 0) return string.Format(CultureInfo.InvariantCulture, "Championship won! +{0} gems and a rosette for the yard", whole);
+        if (three > 0) return string.Format(CultureInfo.InvariantCulture, "First three-star clear of this stage: +{0} {1}", three, three == 1 ? "gem" : "gems");
+        return "";
+    }
 
     protected override void OnEnabled()
     {
@@ -33,12 +51,8 @@ public sealed class ResultsSummary : Component
         var stars = manager.stars;
         if (headline != null)
             headline.Text = stars switch { 3 => "Clear round! 3 stars", 2 => "Well ridden! 2 stars", 1 => "You made it! 1 star", _ => "No stars this time" };
-        if (reward != null)
-        {
-            if (manager.coinsRewardPerStar != _perStar) Prepare(manager.coinsRewardPerStar);
-            var net = manager.NetReward;
-            reward.Text = stars >= 0 && stars < _rewards.Length && net == stars * _perStar ? _rewards[stars] : RewardText(net);
-        }
+        coinsCount?.CountUp(manager.NetReward);
+        xpCount?.CountUp(LevelFinishUI.ExperiencePerRound);
         // The winnings fly up to the bar while the stars count in.
         var bar = StatsUIManager.Instance;
         if (bar != null)
@@ -46,9 +60,13 @@ public sealed class ResultsSummary : Component
             if (manager.NetReward > 0) bar.PlayCoinAnimation();
             bar.PlayXPAnimation();
         }
+        var stageManager = World.FindFirstActive<PrisonLevelManager>();
+        _stages = stageManager;
+        _bonusShown = (-1, -1);
+        ShowBonus();
         if (nextLabel != null)
         {
-            var stages = World.FindFirstActive<PrisonLevelManager>()?.levelsData;
+            var stages = stageManager?.levelsData;
             var last = stages == null || stages.CurrentLevelIndex + 1 >= stages.levels.Count;
             nextLabel.Text = last ? "Finish" : "Next stage";
         }

@@ -1,6 +1,7 @@
 using Game;
 using Hoofbeat.Engine;
 using VOVIZUZ.LevelManagement;
+using VOVIZUZ.Utils.MiniComponents.Misc;
 using GameManager = Game.GameManager;
 
 namespace Hoofbeat.Content.Championships.Screens;
@@ -20,6 +21,9 @@ public sealed class StageScreens : Component
     public PrisonLevelManager? stages;
     public StuntSceneLoader? loader;
 
+    /// <summary>Holds the game's time and sound while the pause panel is up, and lets them go on resuming.</summary>
+    public TimeScaleChanger? timeScale;
+
     public void ShowStart() => startPanel?.SetActive(true);
 
     /// <summary>The Go button: the round runs and the first jump is armed.</summary>
@@ -27,6 +31,8 @@ public sealed class StageScreens : Component
     {
         if (startPanel == null || !startPanel.ActiveSelf) return;
         startPanel.SetActive(false);
+        // From here on the entry is spent: backing out of a ride under way gives nothing back.
+        StageEntryLedger.Ridden();
         GameplayCore.Instance?.EnterGameplay();
         GameManager.Instance?.SetZoneIndex(0);
     }
@@ -36,6 +42,7 @@ public sealed class StageScreens : Component
         var manager = GameManager.Instance;
         if (manager == null || !manager.isPlaying) return;
         GameplayCore.Instance?.PauseGame(true);
+        timeScale?.SetTimeScale(0f);
         pausePanel?.SetActive(true);
     }
 
@@ -44,6 +51,7 @@ public sealed class StageScreens : Component
         if (pausePanel == null || !pausePanel.ActiveSelf) return;
         pausePanel.SetActive(false);
         GameplayCore.Instance?.PauseGame(false);
+        timeScale?.SetTimeScale(1f);
     }
 
     public void ShowResults() => ShowEnd(resultsPanel);
@@ -75,6 +83,14 @@ public sealed class StageScreens : Component
     }
 
     public void MainMenu() => loader?.LoadMainMenu();
+
+    /// <summary>Menu or Escape on "Ready?": the horse gets back what entering took, then the yard.</summary>
+    public void BackOut()
+    {
+        if (startPanel == null || !startPanel.ActiveSelf) return;
+        GameUtils.RefundStageEntry(stages?.CurrentLevelData);
+        MainMenu();
+    }
 
     /// <summary>Escape on the result panels: closes the not-fit pop-up when it is up, else goes home.</summary>
     public void Back()

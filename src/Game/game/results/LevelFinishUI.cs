@@ -10,7 +10,8 @@ namespace Game;
 /// </summary>
 public class LevelFinishUI : Component
 {
-    private const int ExperiencePerRound = 50;
+    /// <summary>Experience a finished round pays.</summary>
+    public const int ExperiencePerRound = 50;
 
     /// <summary>One image per star a round can earn, in order; inactive in the scene.</summary>
     public List<Image> stars = new();
@@ -48,6 +49,7 @@ public class LevelFinishUI : Component
             return;
         }
         horse.xp = SaturatingSum(horse.xp, ExperiencePerRound);
+        HorseLevels.Apply(horse);
     }
 
     // A huge reward must not wrap round to a negative sum, which the wallet would floor to 0.

@@ -1,5 +1,5 @@
-using Hoofbeat.Engine;
 using Game;
+using Hoofbeat.Engine;
 
 /// <summary>Lets wiring on a stage's own objects reach the gameplay screen, which lives in another hierarchy.</summary>
 public class LevelCore : Component

@@ -44,9 +44,7 @@ public class ChampionshipStarter : Component
             notFitPopUp?.SetActive(true);
             return;
         }
-        horse.health -= stage.healthCost;
-        horse.love -= stage.loveCost;
-        horse.energy -= stage.energyCost;
+        StageEntryLedger.Charge(horse, stage);
         StatsUIManager.Instance?.UpdateUI();
         levelUI!.LoadLevel();
     }

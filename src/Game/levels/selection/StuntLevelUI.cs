@@ -1,7 +1,7 @@
 using System.Globalization;
+using Game;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Ui;
-using Game;
 using VOVIZUZ.LevelManagement;
 using VOVIZUZ.UI;
 

@@ -7,7 +7,7 @@ namespace Game;
 /// through the owner's property (so its clamp applies to the sum), plays the value's fly-to-the-bar
 /// effect and refreshes the bar.
 /// </summary>
-public class GameUtils : Component
+public partial class GameUtils : Component
 {
     public void AddCoins(int amount)
     {
@@ -36,6 +36,7 @@ public class GameUtils : Component
         var horse = CurrentHorse(nameof(AddXP));
         if (horse == null) return;
         horse.xp = SaturatingSum(horse.xp, xp);
+        HorseLevels.Apply(horse);
         var stats = StatsUIManager.Instance;
         if (stats == null) return;
         stats.PlayXPAnimation();

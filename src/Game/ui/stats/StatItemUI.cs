@@ -16,6 +16,9 @@ public class StatItemUI : Component
     public bool useMaxValue;
     public int maxValue;
 
+    /// <summary>Show large numbers short ("12.5 K", "2.1 B") so they fit the bar; off shows every digit.</summary>
+    public bool abbreviate;
+
     public void UpdateStatValue(int value)
     {
         statValue = value;
@@ -26,6 +29,7 @@ public class StatItemUI : Component
 
     public void UpdateUI()
     {
-        if (statText != null) statText.Text = statValue.ToString(CultureInfo.InvariantCulture);
+        if (statText == null) return;
+        statText.Text = abbreviate ? ShortNumber.Format(statValue) : statValue.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -1,0 +1,13 @@
+namespace Hoofbeat.Engine.Advertising;
+
+/// <summary>Where a banner sits on the screen. The numbers are stored in designer data.</summary>
+public enum BannerPosition
+{
+    Top = 0,
+    Bottom = 1,
+    TopLeft = 2,
+    TopRight = 3,
+    BottomLeft = 4,
+    BottomRight = 5,
+    Center = 6,
+}
