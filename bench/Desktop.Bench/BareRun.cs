@@ -20,7 +20,7 @@ internal static unsafe class BareRun
         var level = o.Quality >= 0 ? o.Quality : 2;
         var q = QualityProfile.For(level);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(o.Msaa ?? RendererDefaults.WantsMsaa(level) ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(o.Msaa ?? QualityProfile.For(level).Multisampling ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(o.Width, o.Height, "Hoofbeat bare");
         Raylib.SetTargetFPS(0);
 

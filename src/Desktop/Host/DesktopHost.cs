@@ -41,7 +41,7 @@ public sealed class DesktopHost
         // raylib's start-up chatter is not worth forty lines; its warnings and errors are.
         RaylibLog.Install(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
-        if (_options.Msaa ?? RendererDefaults.WantsMsaa(OpeningQualityLevel())) flags |= ConfigFlags.Msaa4xHint;
+        if (_options.Msaa ?? QualityProfile.For(OpeningQualityLevel()).Multisampling) flags |= ConfigFlags.Msaa4xHint;
         if (_options.VSync && _options.FrameCap > 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
@@ -153,8 +153,8 @@ public sealed class DesktopHost
     {
         var level = _world.Services.QualityLevel;
         if (_world.Preferences.GetInt(LastQualityKey, -1) != level) _world.Preferences.SetInt(LastQualityKey, level);
-        if (RendererDefaults.WantsMsaa(level) != _msaa)
-            _world.Log.Info($"Multisampling {(RendererDefaults.WantsMsaa(level) ? "comes on" : "goes off")} with quality level {level} at the next start.");
+        if (QualityProfile.For(level).Multisampling != _msaa)
+            _world.Log.Info($"Multisampling {(QualityProfile.For(level).Multisampling ? "comes on" : "goes off")} with quality level {level} at the next start.");
     }
 
 

@@ -2,8 +2,6 @@ namespace Hoofbeat.Desktop.Render3D;
 
 /// <summary>
 /// What the GL renderer can carry: a software rasteriser starts at medium quality, a GPU at high.
-/// Multisampling belongs to the high level only; it is a property of the window, so it is chosen
-/// when the window opens, from the level the last session ended with.
 /// </summary>
 internal static class RendererDefaults
 {
@@ -19,6 +17,4 @@ internal static class RendererDefaults
     }
 
     public static int QualityFor(string? renderer) => IsSoftware(renderer) ? 1 : 2;
-
-    public static bool WantsMsaa(int level) => level >= 2;
 }
