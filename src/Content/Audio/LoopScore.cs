@@ -3,9 +3,10 @@ using Hoofbeat.Engine.Audio;
 namespace Hoofbeat.Content.Audio;
 
 /// <summary>
-/// A loop being written: notes in beats on a fixed tempo, rendered into one buffer whose end
-/// meets its start. A note's tail that runs past the end is laid over the beginning, and every
-/// note carries its own phase, so the loop point has no click and no gap.
+/// A loop being written: notes in beats on a fixed tempo, rendered when it is finished (in a few
+/// parts at once) into one buffer whose end meets its start. A note's tail that runs past the end
+/// is laid over the beginning, and every note carries its own phase, so the loop point has no
+/// click and no gap.
 /// </summary>
 public sealed class LoopScore
 {
@@ -33,23 +34,53 @@ public sealed class LoopScore
         var held = beats * _secondsPerBeat;
         var total = (int)((held + Tail(voice)) * SampleRate);
         var seed = (uint)(start * 2654435761u) ^ (uint)voice;
-        for (var i = 0; i < total; i++)
-        {
-            var t = i / (double)SampleRate;
-            var at = (start + i) % _mix.Length;
-            _mix[at] += gain * Sample(voice, t, held, hz, seed + (uint)i);
-        }
+        _tones.Add(new Written(voice, start, total, held, hz, gain, seed));
     }
 
     /// <summary>The finished loop, levelled to a comfortable peak and gently limited.</summary>
     public AudioClip ToClip(string name, float peak = 0.8f)
     {
+        Render();
         var max = 1e-6f;
         foreach (var s in _mix) max = Math.Max(max, Math.Abs(s));
         var scale = peak / max;
         var samples = new float[_mix.Length];
         for (var i = 0; i < samples.Length; i++) samples[i] = (float)Math.Tanh(_mix[i] * scale);
         return new AudioClip(name, samples, SampleRate);
+    }
+
+    private readonly record struct Written(Voice Voice, int Start, int Total, double Held, double Hz, float Gain, uint Seed);
+
+    private readonly List<Written> _tones = new();
+
+    // A fixed number of parts, each summed into its own buffer and the buffers in order, so the
+    // loop comes out the same on every machine however many cores render it.
+    private const int Parts = 4;
+
+    private void Render()
+    {
+        var buffers = new float[Parts][];
+        Parallel.For(0, Parts, part =>
+        {
+            var buffer = buffers[part] = new float[_mix.Length];
+            for (var n = part; n < _tones.Count; n += Parts) Write(buffer, _tones[n]);
+        });
+        for (var part = 0; part < Parts; part++)
+        {
+            var buffer = buffers[part];
+            for (var i = 0; i < _mix.Length; i++) _mix[i] += buffer[i];
+        }
+        _tones.Clear();
+    }
+
+    private void Write(float[] mix, in Written w)
+    {
+        for (var i = 0; i < w.Total; i++)
+        {
+            var t = i / (double)SampleRate;
+            var at = (w.Start + i) % mix.Length;
+            mix[at] += w.Gain * Sample(w.Voice, t, w.Held, w.Hz, w.Seed + (uint)i);
+        }
     }
 
     private static double Tail(Voice voice) => voice switch
