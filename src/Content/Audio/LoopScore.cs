@@ -3,10 +3,10 @@ using Hoofbeat.Engine.Audio;
 namespace Hoofbeat.Content.Audio;
 
 /// <summary>
-/// A loop being written: notes in beats on a fixed tempo, rendered when it is finished (in a few
-/// parts at once) into one buffer whose end meets its start. A note's tail that runs past the end
-/// is laid over the beginning, and every note carries its own phase, so the loop point has no
-/// click and no gap.
+/// A loop being written: notes in beats on a fixed tempo, rendered when it is finished (a few
+/// stretches at once) into one buffer whose end meets its start. A note's tail that runs past
+/// the end is laid over the beginning, and every note carries its own phase, so the loop point
+/// has no click and no gap.
 /// </summary>
 public sealed class LoopScore
 {
@@ -53,33 +53,36 @@ public sealed class LoopScore
 
     private readonly List<Written> _tones = new();
 
-    // A fixed number of parts, each summed into its own buffer and the buffers in order, so the
-    // loop comes out the same on every machine however many cores render it.
+    // Each part writes only its own stretch of the loop, going through the notes in the order they
+    // were written, so every sample is the same sum, in the same order, as one pass would make.
     private const int Parts = 4;
 
     private void Render()
     {
-        var buffers = new float[Parts][];
+        var length = _mix.Length;
         Parallel.For(0, Parts, part =>
         {
-            var buffer = buffers[part] = new float[_mix.Length];
-            for (var n = part; n < _tones.Count; n += Parts) Write(buffer, _tones[n]);
+            var from = (int)((long)length * part / Parts);
+            var to = (int)((long)length * (part + 1) / Parts);
+            foreach (var w in _tones) Write(w, from, to);
         });
-        for (var part = 0; part < Parts; part++)
-        {
-            var buffer = buffers[part];
-            for (var i = 0; i < _mix.Length; i++) _mix[i] += buffer[i];
-        }
         _tones.Clear();
     }
 
-    private void Write(float[] mix, in Written w)
+    // The note's samples that land in [from, to) of the loop; a tail past the end wraps to the start.
+    private void Write(in Written w, int from, int to)
     {
-        for (var i = 0; i < w.Total; i++)
+        var length = _mix.Length;
+        var end = w.Start + w.Total;
+        for (var wrap = 0; from + wrap < end; wrap += length)
         {
-            var t = i / (double)SampleRate;
-            var at = (w.Start + i) % mix.Length;
-            mix[at] += w.Gain * Sample(w.Voice, t, w.Held, w.Hz, w.Seed + (uint)i);
+            var lo = Math.Max(w.Start, from + wrap);
+            var hi = Math.Min(end, to + wrap);
+            for (var p = lo; p < hi; p++)
+            {
+                var i = p - w.Start;
+                _mix[p - wrap] += w.Gain * Sample(w.Voice, i / (double)SampleRate, w.Held, w.Hz, w.Seed + (uint)i);
+            }
         }
     }
 
