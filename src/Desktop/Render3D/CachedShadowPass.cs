@@ -73,6 +73,8 @@ internal sealed class CachedShadowPass : IDisposable
         ulong stillKey = 17, movingKey = 17;
         var moving = 0;
         var movedNow = false;
+        // Half a texel of the sun's square view, in world units.
+        var tolerance = sunCam.FovY / still.Size * 0.5f;
         for (var i = 0; i < opaque.Count; i++)
         {
             var item = opaque[i];
@@ -80,7 +82,7 @@ internal sealed class CachedShadowPass : IDisposable
             if (Caching && _tracker.IsMoving(item.Renderer, out var now))
             {
                 moving++;
-                movedNow |= now;
+                movedNow |= now && _tracker.MovedVisibly(item.Renderer, tolerance);
                 movingKey = ShadowCasterTracker.Mix(movingKey, item.Chunks);
             }
             else stillKey = ShadowCasterTracker.Mix(stillKey, item.Chunks);
@@ -151,6 +153,7 @@ internal sealed class CachedShadowPass : IDisposable
             // Unlit surfaces (sky domes, signs of light) never throw shade.
             if (!Casts(item)) continue;
             if (wantMoving is { } want && Caching && _tracker.IsMoving(item.Renderer, out _) != want) continue;
+            if (wantMoving == true) _tracker.MarkDrawn(item.Renderer);
             for (var c = 0; c < item.Chunks.Length; c++) Raylib.DrawMesh(item.Chunks[c], _depthMaterial, item.Transform);
         }
         Raylib.EndMode3D();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Hoofbeat.Engine.Rendering;
 
@@ -18,6 +19,9 @@ internal sealed class ShadowCasterTracker
         public int Change;
         public int LastMove = int.MinValue / 2;
         public int SeenPass;
+        // Where it stood when last drawn into a combined map.
+        public Matrix4x4 Drawn;
+        public bool HasDrawn;
     }
 
     private readonly Dictionary<MeshRenderer, State> _states = new(ReferenceEqualityComparer.Instance);
@@ -54,6 +58,37 @@ internal sealed class ShadowCasterTracker
         }
         movedNow = s.LastMove == _pass;
         return _pass - s.LastMove < SettlePasses;
+    }
+
+    /// <summary>
+    /// Whether any point of the caster's mesh may have moved more than <paramref name="tolerance"/>
+    /// (world units) since it was last drawn: an idle horse's breathing that stays inside half a
+    /// shadow texel changes nothing in the map, so it is not drawn again for it.
+    /// </summary>
+    public bool MovedVisibly(MeshRenderer renderer, float tolerance)
+    {
+        if (!_states.TryGetValue(renderer, out var s) || !s.HasDrawn || renderer.Mesh is not { } mesh) return true;
+        var now = renderer.Transform.LocalToWorld;
+        var was = s.Drawn;
+        var centre = mesh.Bounds.Center;
+        var reach = mesh.Bounds.Size.Length() * 0.5f;
+        // A point p of the mesh moves by (now - was)·p: the centre's move plus at most each axis's
+        // change times the mesh's reach from its centre.
+        var moved = Vector3.Distance(Vector3.Transform(centre, now), Vector3.Transform(centre, was))
+            + reach * (Axis(now.M11 - was.M11, now.M12 - was.M12, now.M13 - was.M13)
+                + Axis(now.M21 - was.M21, now.M22 - was.M22, now.M23 - was.M23)
+                + Axis(now.M31 - was.M31, now.M32 - was.M32, now.M33 - was.M33));
+        return moved > tolerance;
+    }
+
+    private static float Axis(float x, float y, float z) => MathF.Sqrt(x * x + y * y + z * z);
+
+    /// <summary>Remembers where the caster stood as it was drawn into a combined map.</summary>
+    public void MarkDrawn(MeshRenderer renderer)
+    {
+        if (!_states.TryGetValue(renderer, out var s)) return;
+        s.Drawn = renderer.Transform.LocalToWorld;
+        s.HasDrawn = true;
     }
 
     /// <summary>Forgets renderers not seen for a while (destroyed, hidden, another scene).</summary>
