@@ -13,5 +13,6 @@ internal static class ContentCatalog
         BonusGame.AppleRollScene.Install,
         Shop.ShopCatalog.Install,
         Ads.AdSetup.Install,
+        Guide.SessionGoals.Install,
     };
 }

@@ -39,6 +39,7 @@ public static class SettingsScreen
     private static readonly Action<SettingsRows>[] Sections =
     {
         rows => rows.AppliedToggle(Ads.PersonalisedAdsRow.Text, TavrixAds.AdManager.IsPersonalisedAds, TavrixAds.AdManager.SetPersonalisedAds),
+        rows => rows.Button("Tutorial", Guide.FirstRunGuide.ReplayText, Guide.FirstRunGuide.Replay, Ui.Green, Guide.GuideArt.PointingHand),
     };
 
     public static SettingsPanel Build(SceneObject canvas, GMSettings settings)

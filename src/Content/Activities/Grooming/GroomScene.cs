@@ -43,6 +43,7 @@ public static class GroomScene
         camera.AddComponent<PhysicsRaycasterHelper>();
 
         var hud = ActivityHud.Build(shell, ActivityCatalog.Groom, SoapText);
+        hud.onFinished.AddListener(() => Guide.SessionGoals.Report(Guide.SessionGoal.Groom));
         var canvas = shell.Canvas.SceneObject;
         var toolLabel = Ui.Text(canvas, "Soap", new Vector2(0, 90), new Vector2(700, 60), 40f, Ui.Ink, TextAlign.Center, true, "Tool Label");
         UiFactory.Anchor(toolLabel, new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f));

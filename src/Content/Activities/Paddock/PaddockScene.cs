@@ -62,6 +62,7 @@ public static class PaddockScene
         finish.onTimerFinished.AddListener(hud.Finish);
 
         var grazing = Grazing(shell.Horse.Animator);
+        var quests = PaddockQuests.Build(hud, shell.Camera, env, barrow.Transform, trough.Root.Transform, total);
 
         var collected = 0;
         var troughFull = false;
@@ -76,6 +77,7 @@ public static class PaddockScene
                 Play(sounds, thunk);
             });
             item.onCollected.AddListener(counter.IncrementValue);
+            item.onCollected.AddListener(quests.StoneCollected);
         }
 
         // The pump can start once; its sequence pours in steps and the last step counts the full trough.
@@ -93,6 +95,7 @@ public static class PaddockScene
         var full = new SequenceEvent { name = "Full", delay = 0.9f };
         full.onEventRaied.AddListener(() => { troughFull = true; trough.Stream.SetActive(false); });
         full.onEventRaied.AddListener(counter.IncrementValue);
+        full.onEventRaied.AddListener(quests.TroughFilled);
         steps[PumpSteps] = full;
         pour.sequenceEvents = steps;
         trough.Click.onClick.AddListener(() => pumpSwitch.Toggle(true));
