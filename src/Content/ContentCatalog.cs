@@ -8,6 +8,7 @@ internal static class ContentCatalog
     public static readonly Action<World>[] Installers =
     {
         Audio.MusicTracks.Install,
+        Comfort.ComfortSettings.Install,
         Scenes.SceneCatalog.Install,
         Gallery.GalleryScene.Install,
         BonusGame.AppleRollScene.Install,

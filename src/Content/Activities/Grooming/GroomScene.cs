@@ -3,6 +3,7 @@ using Game;
 using Hoofbeat.Content.Activities.Common;
 using Hoofbeat.Content.Art;
 using Hoofbeat.Content.Horse;
+using Hoofbeat.Content.Behaviours;
 using Hoofbeat.Content.Shell;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Physics;
@@ -33,6 +34,7 @@ public static class GroomScene
             HorsePosition: Vector3.Zero,
             HorseYaw: 90f,
             FieldOfView: 46f));
+        shell.Canvas.SceneObject.AddComponent<KeysPointer>();
         GroomPlace.Build(shell.Environment);
         FitBodyCollider(shell.Horse.Root);
 

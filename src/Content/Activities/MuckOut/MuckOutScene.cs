@@ -40,6 +40,7 @@ public static class MuckOutScene
             CameraTarget: new Vector3(0f, 0.55f, -0.6f),
             HorsePosition: new Vector3(-0.5f, 0f, -1.7f),
             HorseYaw: 90f));
+        shell.Canvas.SceneObject.AddComponent<KeysPointer>();
         var env = shell.Environment;
         StableStall.Build(env);
         var (barrow, heap) = StableStall.Barrow(env, new Vector3(2.7f, 0f, 2.0f), 200f);

@@ -34,6 +34,7 @@ public static class PaddockScene
             CameraTarget: new Vector3(0f, 0.1f, 0.4f),
             HorsePosition: new Vector3(-2.0f, 0f, -1.9f),
             HorseYaw: 35f));
+        shell.Canvas.SceneObject.AddComponent<KeysPointer>();
         var env = shell.Environment;
         var (barrow, heap) = PaddockField.Build(env);
         var items = PaddockLitter.Build(env, barrow.Transform);
