@@ -18,6 +18,9 @@ public sealed class DesktopHostOptions
 
     public bool VSync { get; init; } = true;
 
+    /// <summary>Multisampling for the window; unset lets the quality level decide.</summary>
+    public bool? Msaa { get; init; }
+
     public string Title { get; init; } = "Hoofbeat";
 
     /// <summary>The window's icon in a few sizes (the desktop picks the one it needs).</summary>
