@@ -63,6 +63,8 @@ internal static class ScenesProbe
         world.Services.ScreenWidth = 1280;
         world.Services.ScreenHeight = 720;
         GameContent.Install(world);
+        // A returning player's game: the first run's greeting and tours would catch the script's presses.
+        Hoofbeat.Content.Guide.FirstRunMemory.SkipAll();
         world.Start();
         var input = ScriptedInput.Attach(world, FrameSeconds);
         world.Scenes.Load((int)scene);

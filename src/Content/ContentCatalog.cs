@@ -7,10 +7,12 @@ internal static class ContentCatalog
 {
     public static readonly Action<World>[] Installers =
     {
+        Comfort.ComfortSettings.Install,
         Scenes.SceneCatalog.Install,
         Gallery.GalleryScene.Install,
         BonusGame.AppleRollScene.Install,
         Shop.ShopCatalog.Install,
         Ads.AdSetup.Install,
+        Guide.SessionGoals.Install,
     };
 }

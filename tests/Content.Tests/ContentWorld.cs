@@ -3,15 +3,20 @@ using Hoofbeat.Engine.Input;
 
 namespace Hoofbeat.Content.Tests;
 
-/// <summary>The real game content in a fresh test world, started in the main menu, with scripted input.</summary>
+/// <summary>
+/// The real game content in a fresh test world, started in the main menu, with scripted input.
+/// Unless <c>firstRun</c>, the player has already seen the guided first run, so its greeting
+/// and tours stay out of the way of what a test is about.
+/// </summary>
 public sealed class ContentWorld : IDisposable
 {
-    public ContentWorld(string? dataFolder = null, int scene = 0, Action<TestWorld>? beforeStart = null)
+    public ContentWorld(string? dataFolder = null, int scene = 0, Action<TestWorld>? beforeStart = null, bool firstRun = false)
     {
         Test = new TestWorld(dataFolder, start: false);
         World.Services.ScreenWidth = 1280;
         World.Services.ScreenHeight = 720;
         GameContent.Install(World);
+        if (!firstRun) Hoofbeat.Content.Guide.FirstRunMemory.SkipAll();
         beforeStart?.Invoke(Test);
         World.Start();
         Input = ScriptedInput.Attach(World);

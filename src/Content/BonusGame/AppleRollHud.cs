@@ -84,7 +84,7 @@ public sealed class AppleRollHud : Component
         Ui.Title(startCard, "Apple roll", new Vector2(0, 140), 900f, 72f, Ui.Red);
         Ui.Text(startCard, "Roll the ball into the apples and keep clear of the nettles. One minute!", new Vector2(0, 40), new Vector2(880, 110), 38f);
         Ui.Text(startCard, "Arrow keys or WASD roll the ball", new Vector2(0, -45), new Vector2(880, 60), 34f, Ui.Ink.WithAlpha(0.75f));
-        Ui.Button(startCard, "Start (Space)", new Vector2(0, -140), new Vector2(460, 100), start, Ui.Green, Icons.Check, name: "Start Button");
+        Ui.Button(startCard, "Start (Space or A)", new Vector2(0, -140), new Vector2(460, 100), start, Ui.Green, Icons.Check, name: "Start Button");
         hud.startCard = startScreen;
 
         hud.results = ActivityPopup.Build(canvas, "Apple Roll Results", "Time's up!", "", Ui.Red, new Vector2(820, 640));

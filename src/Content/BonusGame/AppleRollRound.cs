@@ -66,11 +66,18 @@ public sealed class AppleRollRound : Component
         if (timeLeft <= 0f) End(true);
     }
 
+    protected override void OnDisabled()
+    {
+        if (World.GetModule<UiEventSystem>() is { } events) events.ArrowsAndSpaceOwned = false;
+    }
+
     public void StartRound()
     {
         if (phase != Phase.Waiting) return;
         phase = Phase.Playing;
         controller.Enabled = true;
+        // While the ball rolls the arrows are the ball's, not the focus ring's.
+        UiEventSystem.Of(World).ArrowsAndSpaceOwned = true;
         hud.Started();
     }
 
@@ -97,6 +104,7 @@ public sealed class AppleRollRound : Component
     {
         if (phase != Phase.Playing) return;
         phase = Phase.Over;
+        UiEventSystem.Of(World).ArrowsAndSpaceOwned = false;
         controller.Enabled = false;
         coinsPaid = eaten * CoinsPerApple;
         if (coinsPaid > 0) utils.AddCoins(coinsPaid);

@@ -49,6 +49,6 @@ public static class ChampionshipCatalog
     private static string Describe(int index, StageTuning t)
     {
         var pace = index switch { 0 => "an easy canter", 1 => "a steady canter", 2 => "a brisk pace", 3 => "a fast gallop", _ => "a flat-out gallop" };
-        return $"{t.Jumps} jumps at {pace}. Tap JUMP or press Space while the marker is in the gold PERFECT window.";
+        return $"{t.Jumps} jumps at {pace}. Tap JUMP or press Space or A while the marker is in the gold PERFECT window.";
     }
 }

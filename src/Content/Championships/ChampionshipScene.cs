@@ -54,6 +54,7 @@ public static class ChampionshipScene
         screens.loader = shell.Loader;
         screens.timeScale = canvas.AddComponent<VOVIZUZ.Utils.MiniComponents.Misc.TimeScaleChanger>();
         GameplayScreen.Build(canvas, screens);
+        Guide.JumpTour.Build(canvas);
         var startUi = StagePanels.Start(canvas, screens);
         StagePanels.Pause(canvas, screens);
         SettingsButton.OnPausePanel(canvas, screens, shell.Settings.Settings);
@@ -71,6 +72,7 @@ public static class ChampionshipScene
         stages.championshipGems = StageTuning.ChampionshipGems;
         stages.onLevelStart.AddListener(screens.ShowStart);
         screens.stages = stages;
+        Guide.StageGoalReporter.Attach(screens.resultsPanel, stages);
     }
 
     private static void ApplyLook(ChampionshipTheme theme, SceneShellResult shell)

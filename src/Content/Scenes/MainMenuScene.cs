@@ -74,6 +74,7 @@ public static class MainMenuScene
         Living.YardLife.Build, Living.YardMovables.Build, Shop.HorsesMenu.Build, Shop.CustomizeMenu.Build,
         Championships.Menu.ChampionshipsMenu.Build, BonusGame.AppleRollMenu.Build, Ads.YardAds.Build,
         Settings.SettingsMenu.Build, Living.YardCritters.Build, QuitQuestion.Build, Photos.PhotosMenu.Build,
+        Guide.SessionGoalsCard.Build, Guide.YardGuide.Build,
     };
 
     /// <summary>A column of big buttons pinned to the left or right edge, centred vertically.</summary>

@@ -13,6 +13,8 @@ public sealed class SettingsPanel : Component
     public GMSettings settings = null!;
     public SceneObject? returnTo;
     public WiredEvent onClosed = new();
+    /// <summary>Raised on Apply, after the stored switches, for rows that keep their choice themselves.</summary>
+    public WiredEvent onApplied = new();
 
     private readonly List<StoredSwitch> _options = new();
     private (int Level, bool Shadows, int Controls, bool Music, bool Sound) _opened;
@@ -45,6 +47,7 @@ public sealed class SettingsPanel : Component
     {
         settings.SaveSettingsData();
         foreach (var o in _options) o.StoreAndApply();
+        onApplied.Invoke();
         Close();
     }
 

@@ -30,15 +30,17 @@ public static class SettingsScreen
 
     public static readonly string[] ControlsHints =
     {
-        "Jump with the JUMP button, Space or a click on the view",
-        "Jump with Space only: a stray click never jumps",
-        "Any key or any mouse button jumps; Escape still pauses",
+        "Jump with the JUMP button, Space or A, or a click on the view",
+        "Jump with Space or A only: a stray click never jumps",
+        "Any key, mouse or pad button jumps; Escape or Start pauses",
     };
 
     /// <summary>Further rows, added after the game's own in this order (other features add theirs here).</summary>
     private static readonly Action<SettingsRows>[] Sections =
     {
         rows => rows.AppliedToggle(Ads.PersonalisedAdsRow.Text, TavrixAds.AdManager.IsPersonalisedAds, TavrixAds.AdManager.SetPersonalisedAds),
+        rows => rows.Button("Tutorial", Guide.FirstRunGuide.ReplayText, Guide.FirstRunGuide.Replay, Ui.Green, Guide.GuideArt.PointingHand),
+        Comfort.ComfortRows.Add,
     };
 
     public static SettingsPanel Build(SceneObject canvas, GMSettings settings)

@@ -94,6 +94,7 @@ public static class StatsBar
         anim.follower = flyer.RectTransform!;
         anim.target = target.SceneObject.FindChild("Icon")!.RectTransform!;
         anim.maxSpeed = 1600f;
+        flyer.AddComponent<Comfort.StillFlyer>().flight = anim;
         anim.onTargetReached.AddListener(anim.ResetPosition);
         anim.onTargetReached.AddListener(() => flyer.SetActive(false));
         flyer.SetActive(false);

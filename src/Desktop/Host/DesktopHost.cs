@@ -66,7 +66,7 @@ public sealed class DesktopHost
         var scene = new SceneRenderer(_world, meshes, textures);
         var cameras = new ScreenCameras(_world, scene);
         var ui = new UiRenderer(_world, textures, FontSet.DefaultFolder);
-        var input = new RaylibInput();
+        var input = new RaylibInput(_world.Log);
         var audio = RaylibAudio.TryOpen(_world.Log);
         RaylibLog.Drain(_world.Log);
 

@@ -24,6 +24,13 @@ internal sealed class UiRenderer : IDisposable
         _fonts = new FontSet(world.Log, fontFolder);
         _text = new TextDrawer(_fonts);
         _images = new ImageDrawer(textures);
+        // Labels fit the player's text size with the font they are drawn in.
+        world.Module<TextSizing>().Measurer = new FontMeasurer(_text);
+    }
+
+    private sealed class FontMeasurer(TextDrawer text) : ITextMeasurer
+    {
+        public System.Numerics.Vector2 Measure(string s, float size, bool bold, float maxWidth) => text.Measure(s, size, bold, maxWidth);
     }
 
     public TextDrawer Text => _text;
@@ -57,11 +64,12 @@ internal sealed class UiRenderer : IDisposable
                     _images.Draw(image, color, screenHeight, _world.Log);
                     break;
                 case Label label:
-                    _text.Draw(label.Text, ImageDrawer.ToWindow(item.Rect, screenHeight), label.ScreenFontSize, color, label.Alignment, label.Bold, label.Wrap);
+                    _text.Draw(label.Text, ImageDrawer.ToWindow(label.DrawRect, screenHeight), label.ScreenFontSize, color, label.Alignment, label.Bold, label.Wrap);
                     break;
             }
         }
         if (scissor) Raylib.EndScissorMode();
+        FocusOverlay.Draw(_world, screenHeight);
         // Drop references so destroyed widgets are not kept alive until the next frame.
         _items.Clear();
     }

@@ -20,6 +20,12 @@ public interface IInputBackend
 
     /// <summary>Wheel movement since the last frame; positive scrolls up (content moves down).</summary>
     float ScrollDelta { get; }
+
+    /// <summary>A button of the first connected gamepad; false when there is none.</summary>
+    bool IsPadButtonHeld(PadButton button) => false;
+
+    /// <summary>The first gamepad's left stick, each axis in −1..1, Y up; zero when there is none.</summary>
+    Vector2 PadStick => Vector2.Zero;
 }
 
 /// <summary>No device: nothing is ever pressed. Used until a host installs a real backend.</summary>

@@ -42,6 +42,33 @@ public sealed class ScriptedInput : IInputBackend
 
     public void ReleaseKey(Key key) => _next.Keys.Remove(key);
 
+    public void PressPad(PadButton button) => _next.Pad[(int)button] = true;
+
+    public void ReleasePad(PadButton button) => _next.Pad[(int)button] = false;
+
+    /// <summary>Holds the pad's left stick at a deflection (Y up) until changed.</summary>
+    public void TiltStick(Vector2 stick) => _next.Stick = stick;
+
+    /// <summary>Holds the pad button for one frame, then lets go.</summary>
+    public void TapPad(PadButton button)
+    {
+        PressPad(button);
+        Commit();
+        ReleasePad(button);
+        Commit();
+        Run();
+    }
+
+    /// <summary>Holds the key for <paramref name="frames"/> frames, then lets go.</summary>
+    public void HoldKey(Key key, int frames)
+    {
+        PressKey(key);
+        for (var i = 0; i < Math.Max(1, frames); i++) Commit();
+        ReleaseKey(key);
+        Commit();
+        Run();
+    }
+
     /// <summary>Wheel movement for the next frame only.</summary>
     public void Scroll(float delta) => _next.Scroll += delta;
 
@@ -115,12 +142,16 @@ public sealed class ScriptedInput : IInputBackend
     bool IInputBackend.IsPointerHeld(PointerButton button) => (uint)button < 3u && _now.Buttons[(int)button];
     bool IInputBackend.IsKeyHeld(Key key) => _now.Keys.Contains(key);
     float IInputBackend.ScrollDelta => _now.Scroll;
+    bool IInputBackend.IsPadButtonHeld(PadButton button) => (uint)button < (uint)_now.Pad.Length && _now.Pad[(int)button];
+    Vector2 IInputBackend.PadStick => _now.Stick;
 
     private sealed class State
     {
         public Vector2 Pointer = new(-1f, -1f);
         public readonly bool[] Buttons = new bool[3];
         public readonly HashSet<Key> Keys = new();
+        public readonly bool[] Pad = new bool[Enum.GetValues<PadButton>().Length];
+        public Vector2 Stick;
         public float Scroll;
 
         public State Clone()
@@ -134,6 +165,8 @@ public sealed class ScriptedInput : IInputBackend
         {
             Pointer = o.Pointer;
             Array.Copy(o.Buttons, Buttons, 3);
+            Array.Copy(o.Pad, Pad, Pad.Length);
+            Stick = o.Stick;
             Keys.Clear();
             // UnionWith would walk the other set through its interface and box the enumerator every frame a key is held.
             foreach (var key in o.Keys) Keys.Add(key);

@@ -22,9 +22,9 @@ namespace Hoofbeat.Engine.Ui;
 /// the nearest parent shared with the previous one.
 /// </para>
 /// <para>
-/// Keyboard: the arrows move a keyboard selection to the nearest interactable selectable in that
-/// direction (the first press picks the top-left one); Enter or Space submits it. A pointer press
-/// clears the keyboard selection, so Space pressed after clicking a button does not click it again.
+/// Keyboard and gamepad: one focus ring (see <see cref="FocusRing"/>) that Tab, Shift+Tab and
+/// the arrows move and Enter or Space presses. Real pointer use hides it, so Space pressed after
+/// clicking a button does not click it again.
 /// </para>
 /// </summary>
 public sealed class UiEventSystem : WorldModule
@@ -52,7 +52,9 @@ public sealed class UiEventSystem : WorldModule
     private bool _pressing;
     private bool _dragging;
     private bool _clickEligible;
-    private Selectable? _keyboardSelection;
+    private readonly FocusRing _focus;
+
+    public UiEventSystem() => _focus = new FocusRing(this);
 
     /// <summary>The current world's event system, added on first use.</summary>
     public static UiEventSystem Of(World world) => world.Module<UiEventSystem>();
@@ -78,14 +80,33 @@ public sealed class UiEventSystem : WorldModule
     /// <summary>The object that took the current press, while the pointer is held.</summary>
     public SceneObject? CurrentPressed => _pressing && SceneObject.IsAlive(_pressTarget) ? _pressTarget : null;
 
-    /// <summary>The selectable that Enter/Space would submit; null when the keyboard has not picked one.</summary>
+    /// <summary>The selectable that Enter/Space would submit, while the focus ring shows; setting one shows the ring on it.</summary>
     public Selectable? KeyboardSelection
     {
-        get => _keyboardSelection != null && _keyboardSelection.IsActiveAndEnabled ? _keyboardSelection : null;
-        set => _keyboardSelection = value;
+        get => _focus.Shown && _focus.Focus is { } f && f.IsActiveAndEnabled ? f : null;
+        set => _focus.Set(value);
     }
 
+    /// <summary>The focused selectable, shown or not: where the ring appears at the next key.</summary>
+    public Selectable? Focused => _focus.Focus is { } f && f.IsActiveAndEnabled ? f : null;
+
+    /// <summary>The ring is to be drawn around <see cref="Focused"/>.</summary>
+    public bool FocusRingShown => _focus.Shown && Focused != null;
+
+    /// <summary>Enter or Space pressed the focused widget this frame (a screen's own Enter key then stays quiet).</summary>
+    public bool SubmittedThisFrame => _focus.SubmitFrame == World.Clock.FrameCount;
+
+    /// <summary>Whether the focus could go to this widget now: usable, on screen, not covered.</summary>
+    public bool CanFocus(Selectable s) => _focus.Usable(s);
+
+    /// <summary>False while a screen takes every key itself (a dialogue read on with Space or Enter): the focus ring then takes none.</summary>
     public bool KeyboardNavigation { get; set; } = true;
+
+    /// <summary>
+    /// True while a screen owns the arrows and Space (feeding, riding, rolling a ball); Tab,
+    /// Shift+Tab and Enter still move and press the focus then, as they do while the keys drive the pointer.
+    /// </summary>
+    public bool ArrowsAndSpaceOwned { get; set; }
 
     /// <summary>The enabled top-level canvases in draw order (lowest sort order first).</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
@@ -126,7 +147,7 @@ public sealed class UiEventSystem : WorldModule
     internal void RemoveSelectable(Selectable s)
     {
         _selectables.Remove(s);
-        if (_keyboardSelection == s) _keyboardSelection = null;
+        _focus.Forget(s);
     }
 
     // ---- the frame ----
@@ -151,7 +172,7 @@ public sealed class UiEventSystem : WorldModule
         if (_pressing && input.IsPointerHeld()) HeldMove(pos);
         if (_pressing && !input.IsPointerHeld()) Release(hit);
         if (_data.ScrollDelta != 0f && hit != null && FindHandler<IScrollHandler>(hit) is { } scroller) Send(scroller, ScrollCall);
-        if (KeyboardNavigation) Navigate(input);
+        _focus.Step(input, World, KeyboardNavigation, ArrowsAndSpaceOwned || input.VirtualPointer.IsOn);
         for (var i = 0; i < _selectables.Count; i++) _selectables[i].ApplyLook();
     }
 
@@ -217,7 +238,6 @@ public sealed class UiEventSystem : WorldModule
 
     private void Press(SceneObject? hit, Vector2 pos)
     {
-        _keyboardSelection = null;
         _pressing = true;
         _dragging = false;
         _clickEligible = true;
@@ -269,70 +289,13 @@ public sealed class UiEventSystem : WorldModule
         _data.PressedObject = null;
     }
 
-    // ---- keyboard ----
-
-    private void Navigate(InputModule input)
+    /// <summary>The top-most UI object that catches the pointer at a screen point, ignoring the 3D world.</summary>
+    internal SceneObject? TopUiHit(Vector2 pos)
     {
-        Vector2 dir = default;
-        if (input.WasKeyPressed(Key.Left)) dir = new Vector2(-1f, 0f);
-        else if (input.WasKeyPressed(Key.Right)) dir = new Vector2(1f, 0f);
-        else if (input.WasKeyPressed(Key.Up)) dir = new Vector2(0f, 1f);
-        else if (input.WasKeyPressed(Key.Down)) dir = new Vector2(0f, -1f);
-        var current = KeyboardSelection;
-        if (current != null && !current.IsInteractable()) current = _keyboardSelection = null;
-        if (dir != Vector2.Zero) _keyboardSelection = current == null ? FirstSelectable() : NextSelectable(current, dir) ?? current;
-        if (_keyboardSelection != null && (input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space)))
-            SubmitTo(_keyboardSelection);
+        for (var i = _canvases.Count - 1; i >= 0; i--)
+            if (_canvases[i].HitTest(pos) is { } hit) return hit;
+        return null;
     }
-
-    private void SubmitTo(Selectable s)
-    {
-        var cs = s.SceneObject.Components;
-        for (var i = 0; i < cs.Count; i++)
-        {
-            if (cs[i] is not ISubmitHandler h || !cs[i].IsActiveAndEnabled) continue;
-            try { h.OnSubmit(); }
-            catch (Exception e) { World.Log.Error($"Submit on '{s.Name}' failed: {e}"); }
-        }
-    }
-
-    private Selectable? FirstSelectable()
-    {
-        Selectable? best = null;
-        var bestScore = float.MaxValue;
-        for (var i = 0; i < _selectables.Count; i++)
-        {
-            var s = _selectables[i];
-            if (!Navigable(s)) continue;
-            var c = s.SceneObject.RectTransform!.WorldRect.Center;
-            // Reading order: top first, then left.
-            var score = -c.Y * 4f + c.X;
-            if (score < bestScore) { bestScore = score; best = s; }
-        }
-        return best;
-    }
-
-    private Selectable? NextSelectable(Selectable from, Vector2 dir)
-    {
-        var origin = from.SceneObject.RectTransform?.WorldRect.Center ?? Vector2.Zero;
-        Selectable? best = null;
-        var bestScore = float.MaxValue;
-        for (var i = 0; i < _selectables.Count; i++)
-        {
-            var s = _selectables[i];
-            if (s == from || !Navigable(s)) continue;
-            var d = s.SceneObject.RectTransform!.WorldRect.Center - origin;
-            var along = Vector2.Dot(d, dir);
-            if (along <= 0.5f) continue;
-            var across = MathX.Abs(d.X * dir.Y - d.Y * dir.X);
-            var score = along + across * 2f;
-            if (score < bestScore) { bestScore = score; best = s; }
-        }
-        return best;
-    }
-
-    private static bool Navigable(Selectable s) =>
-        s.IsInteractable() && s.SceneObject.RectTransform != null && CanvasGroup.EffectiveAlpha(s.SceneObject) > 0f;
 
     // ---- delivery ----
 
@@ -401,6 +364,6 @@ public sealed class UiEventSystem : WorldModule
         _raycasters.Clear();
         _selectables.Clear();
         _hovered = _pressTarget = _clickTarget = _dragTarget = null;
-        _keyboardSelection = null;
+        _focus.Clear();
     }
 }

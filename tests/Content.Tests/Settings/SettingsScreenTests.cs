@@ -23,6 +23,15 @@ public sealed class SettingsScreenTests
 
     private static Toggle FindToggle(World world, string name) => world.FindAllActive<Toggle>().Single(t => t.Name == name + " Toggle");
 
+    /// <summary>Scrolls the settings list so the named row sits in the middle of its view (rows further down are added by other features).</summary>
+    private static void ScrollTo(ContentWorld game, string row)
+    {
+        var list = game.World.FindAllActive<ScrollView>().Single(s => s.Name == "Settings List");
+        var at = game.World.AllObjects().First(o => o.Name == row && o.ActiveInHierarchy).RectTransform!.WorldRect;
+        list.ScrollBy(new System.Numerics.Vector2(0, list.Viewport!.WorldRect.Center.Y - at.Center.Y));
+        game.Frame();
+    }
+
     private static GMMusicPlayer Music(World world) => world.FindFirstActive<GMMusicPlayer>()!;
 
     [Fact]
@@ -89,9 +98,7 @@ public sealed class SettingsScreenTests
     {
         using var game = new ContentWorld();
         Click(game, "Settings Button");
-        var list = game.World.FindAllActive<ScrollView>().Single(s => s.Name == "Settings List");
-        list.ScrollBy(new System.Numerics.Vector2(0, 2000));
-        game.Frame();
+        ScrollTo(game, "Fullscreen Row");
         Click(game, FindToggle(game.World, "Frame rate"));
         Click(game, FindToggle(game.World, "Fullscreen"));
         Click(game, "Settings Apply Button");
@@ -109,9 +116,7 @@ public sealed class SettingsScreenTests
     {
         using var game = new ContentWorld();
         Click(game, "Settings Button");
-        var list = game.World.FindAllActive<ScrollView>().Single(s => s.Name == "Settings List");
-        list.ScrollBy(new System.Numerics.Vector2(0, 2000));
-        game.Frame();
+        ScrollTo(game, "Enjoying Hoofbeat? Row");
         Click(game, "Rate it Button");
         var opened = Assert.Single(((RecordingUrlOpener)game.World.Services.UrlOpener).Opened);
         Assert.Equal("https://apps.hoofbeat.example/store/apps/details?id=" + game.World.Services.ApplicationIdentifier, opened);
@@ -123,17 +128,14 @@ public sealed class SettingsScreenTests
         using var game = new ContentWorld();
         Assert.True(TavrixAds.AdManager.IsPersonalisedAds());
         Click(game, "Settings Button");
-        var list = game.World.FindAllActive<ScrollView>().Single(s => s.Name == "Settings List");
-        list.ScrollBy(new System.Numerics.Vector2(0, 2000));
-        game.Frame();
+        ScrollTo(game, "Personalised ads Row");
         var ads = FindToggle(game.World, "Personalised ads");
         Assert.True(ads.IsOn);
         Click(game, ads);
         Click(game, "Settings Back Button");
         Assert.True(TavrixAds.AdManager.IsPersonalisedAds(), "Back keeps the choice as it was");
         Click(game, "Settings Button");
-        list.ScrollBy(new System.Numerics.Vector2(0, 2000));
-        game.Frame();
+        ScrollTo(game, "Personalised ads Row");
         ads = FindToggle(game.World, "Personalised ads");
         Assert.True(ads.IsOn);
         Click(game, ads);

@@ -16,11 +16,11 @@ public sealed class FeedKeys : Component
 
     private Feed? _pouring;
 
-    protected override void OnEnabled() => UiEventSystem.Of(World).KeyboardNavigation = false;
+    protected override void OnEnabled() => UiEventSystem.Of(World).ArrowsAndSpaceOwned = true;
 
     protected override void OnDisabled()
     {
-        UiEventSystem.Of(World).KeyboardNavigation = true;
+        UiEventSystem.Of(World).ArrowsAndSpaceOwned = false;
         if (_pouring != null) system?.SetNextFeed(_pouring);
         _pouring = null;
     }

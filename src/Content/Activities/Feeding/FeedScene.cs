@@ -95,6 +95,8 @@ public static class FeedScene
         keys.system = system;
 
         var fail = BuildFailPopup(shell, system, hud, goals, meter, keys);
+        Guide.FeedTour.Build(shell.Canvas.SceneObject, system, meter.Amount, meter.Target);
+        hud.onFinished.AddListener(() => Guide.SessionGoals.Report(Guide.SessionGoal.Feed));
 
         system.onCorrectAmount.AddListener(() =>
         {

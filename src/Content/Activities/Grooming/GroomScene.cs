@@ -2,6 +2,7 @@ using System.Numerics;
 using Game;
 using Hoofbeat.Content.Activities.Common;
 using Hoofbeat.Content.Art;
+using Hoofbeat.Content.Behaviours;
 using Hoofbeat.Content.Horse;
 using Hoofbeat.Content.Shell;
 using Hoofbeat.Engine;
@@ -33,6 +34,7 @@ public static class GroomScene
             HorsePosition: Vector3.Zero,
             HorseYaw: 90f,
             FieldOfView: 46f));
+        shell.Canvas.SceneObject.AddComponent<KeysPointer>();
         GroomPlace.Build(shell.Environment);
         FitBodyCollider(shell.Horse.Root);
 
@@ -43,6 +45,7 @@ public static class GroomScene
         camera.AddComponent<PhysicsRaycasterHelper>();
 
         var hud = ActivityHud.Build(shell, ActivityCatalog.Groom, SoapText);
+        hud.onFinished.AddListener(() => Guide.SessionGoals.Report(Guide.SessionGoal.Groom));
         var canvas = shell.Canvas.SceneObject;
         var toolLabel = Ui.Text(canvas, "Soap", new Vector2(0, 90), new Vector2(700, 60), 40f, Ui.Ink, TextAlign.Center, true, "Tool Label");
         UiFactory.Anchor(toolLabel, new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f));

@@ -40,6 +40,7 @@ public static class MuckOutScene
             CameraTarget: new Vector3(0f, 0.55f, -0.6f),
             HorsePosition: new Vector3(-0.5f, 0f, -1.7f),
             HorseYaw: 90f));
+        shell.Canvas.SceneObject.AddComponent<KeysPointer>();
         var env = shell.Environment;
         StableStall.Build(env);
         var (barrow, heap) = StableStall.Barrow(env, new Vector3(2.7f, 0f, 2.0f), 200f);
@@ -65,6 +66,7 @@ public static class MuckOutScene
         finish.targetTime = FinishDelaySeconds;
         finish.onTimerFinished.AddListener(hud.Finish);
         var total = (float)(Piles.Length + Patches.Length);
+        var quests = MuckOutQuests.Build(hud, shell.Camera, env, barrow.Transform, Piles.Length, Patches.Length);
         void ShowProgress() => hud.SetProgress((manure.currentValue + straw.currentValue) / total);
 
         var piles = new List<SceneObject>();
@@ -81,6 +83,7 @@ public static class MuckOutScene
                 Play(sounds, plop);
             });
             pile.onShovelled.AddListener(manure.IncrementValue);
+            pile.onShovelled.AddListener(() => quests.QuestProgressed(1));
         }
 
         // The view turns on the spot; manure out of sight is pointed to from the edge.
@@ -93,6 +96,7 @@ public static class MuckOutScene
             var patch = StableStall.Patch(env, Patches[i], i * 23f);
             patch.onSpread.AddListener(() => Play(sounds, rustle));
             patch.onSpread.AddListener(straw.IncrementValue);
+            patch.onSpread.AddListener(() => quests.QuestProgressed(1));
             patch.onNotYet.AddListener(() =>
             {
                 hud.SetGoal("Shovel out the manure first, then the fresh straw");

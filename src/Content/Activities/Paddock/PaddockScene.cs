@@ -34,6 +34,7 @@ public static class PaddockScene
             CameraTarget: new Vector3(0f, 0.1f, 0.4f),
             HorsePosition: new Vector3(-2.0f, 0f, -1.9f),
             HorseYaw: 35f));
+        shell.Canvas.SceneObject.AddComponent<KeysPointer>();
         var env = shell.Environment;
         var (barrow, heap) = PaddockField.Build(env);
         var items = PaddockLitter.Build(env, barrow.Transform);
@@ -62,6 +63,7 @@ public static class PaddockScene
         finish.onTimerFinished.AddListener(hud.Finish);
 
         var grazing = Grazing(shell.Horse.Animator);
+        var quests = PaddockQuests.Build(hud, shell.Camera, env, barrow.Transform, trough.Root.Transform, total);
 
         var collected = 0;
         var troughFull = false;
@@ -76,6 +78,7 @@ public static class PaddockScene
                 Play(sounds, thunk);
             });
             item.onCollected.AddListener(counter.IncrementValue);
+            item.onCollected.AddListener(quests.StoneCollected);
         }
 
         // The pump can start once; its sequence pours in steps and the last step counts the full trough.
@@ -93,6 +96,7 @@ public static class PaddockScene
         var full = new SequenceEvent { name = "Full", delay = 0.9f };
         full.onEventRaied.AddListener(() => { troughFull = true; trough.Stream.SetActive(false); });
         full.onEventRaied.AddListener(counter.IncrementValue);
+        full.onEventRaied.AddListener(quests.TroughFilled);
         steps[PumpSteps] = full;
         pour.sequenceEvents = steps;
         trough.Click.onClick.AddListener(() => pumpSwitch.Toggle(true));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game;
 using Hoofbeat.Content.Activities.Common;
 using Hoofbeat.Content.Art;
+using Hoofbeat.Content.Behaviours;
 using Hoofbeat.Content.Horse;
 using Hoofbeat.Content.Shell;
 using Hoofbeat.Engine;
@@ -31,6 +32,7 @@ public static class TreatScene
             CameraTarget: new Vector3(0f, 1.2f, 0.1f),
             HorsePosition: Vector3.Zero,
             HorseYaw: 0f));
+        shell.Canvas.SceneObject.AddComponent<KeysPointer>();
         var look = new TreatLook();
         TreatYard.Build(shell.Environment, look);
 

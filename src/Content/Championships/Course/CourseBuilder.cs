@@ -42,6 +42,11 @@ public static class CourseBuilder
         course.level = level;
         course.tuning = tuning;
         course.speed = tuning.Speed + theme.SpeedBonus;
+        if (Comfort.ComfortSettings.Current.RelaxedRiding)
+        {
+            course.tuning = Comfort.RelaxedRiding.Apply(tuning);
+            course.speed = Comfort.RelaxedRiding.Speed(tuning.Speed + theme.SpeedBonus);
+        }
         course.start = new Vector3(0f, 0f, StartToGate);
         course.forward = -Vector3.UnitZ;
 

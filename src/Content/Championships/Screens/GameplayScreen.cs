@@ -83,6 +83,7 @@ public static class GameplayScreen
         var perfectLabel = Ui.Text(b, "PERFECT", new Vector2(0, 92), new Vector2(240, 40), 36f, Color.FromHex("#B8800F"), TextAlign.Center, true, "Perfect Label");
         bands.goodLabel = goodLabel.SceneObject.RectTransform;
         bands.perfectLabel = perfectLabel.SceneObject.RectTransform;
+        if (Comfort.ComfortSettings.Current.HighContrastBands) Comfort.HighContrastBands.Apply(track, good, perfect, star, goodLabel, perfectLabel);
         Ui.Text(b, "far", new Vector2(SliderWidth / 2f - 30, -72), new Vector2(120, 40), 28f, Ui.Ink.WithAlpha(0.7f), TextAlign.Right, name: "Far Label");
         Ui.Text(b, "poles", new Vector2(-SliderWidth / 2f + 30, -72), new Vector2(120, 40), 28f, Ui.Ink.WithAlpha(0.7f), TextAlign.Left, name: "Near Label");
 
@@ -111,7 +112,7 @@ public static class GameplayScreen
         button.OnClick.AddListener(() => GameplayCore.Instance?.Jump());
         var label = Ui.Text(bg.SceneObject, "JUMP", new Vector2(0, 18), new Vector2(260, 90), 72f, Color.White, TextAlign.Center, true);
         label.RaycastTarget = false;
-        var hint = Ui.Text(bg.SceneObject, "Space", new Vector2(0, -62), new Vector2(200, 44), 32f, Color.White.WithAlpha(0.9f));
+        var hint = Ui.Text(bg.SceneObject, "Space or A", new Vector2(0, -62), new Vector2(240, 44), 30f, Color.White.WithAlpha(0.9f));
         hint.RaycastTarget = false;
         return button;
     }

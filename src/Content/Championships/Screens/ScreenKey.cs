@@ -1,17 +1,21 @@
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Input;
+using Hoofbeat.Engine.Ui;
 
 namespace Hoofbeat.Content.Championships.Screens;
 
 /// <summary>
 /// Runs its wired event when one of its keys is pressed while its screen is up. The press that
-/// opened the screen does not count, so one Escape never both pauses and resumes.
+/// opened the screen does not count, so one Escape never both pauses and resumes; nor does an
+/// Enter or Space that already pressed the focused button.
 /// </summary>
 public sealed class ScreenKey : Component
 {
     public Key key = Key.Escape;
     public Key alsoKey = Key.Escape;
     public WiredEvent onPressed = new();
+    /// <summary>The gamepad's Start counts too (the pause panel: Start pauses and resumes).</summary>
+    public bool alsoStart;
 
     private int _openedFrame = -1;
 
@@ -20,6 +24,9 @@ public sealed class ScreenKey : Component
     protected override void OnFrame()
     {
         if (GameTime.FrameCount == _openedFrame) return;
-        if (GameInput.KeyDown(key) || (alsoKey != key && GameInput.KeyDown(alsoKey))) onPressed.Invoke();
+        if (World.GetModule<UiEventSystem>() is { SubmittedThisFrame: true }) return;
+        var pressed = GameInput.KeyDown(key) || (alsoKey != key && GameInput.KeyDown(alsoKey))
+            || (alsoStart && GameInput.Module.WasPadButtonPressed(PadButton.Start));
+        if (pressed) onPressed.Invoke();
     }
 }

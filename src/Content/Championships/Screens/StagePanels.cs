@@ -22,12 +22,14 @@ public static class StagePanels
         var panel = Ui.Panel(screen, new Vector2(0, 150), new Vector2(1200, 520)).SceneObject;
         Motion.SlideIn(panel, new Vector2(0, 240));
         Ui.Title(panel, "Ready?", new Vector2(0, 195), 900f, 80f);
+        var relaxed = Ui.Text(panel, Comfort.RelaxedRiding.Tag, new Vector2(470, 195), new Vector2(220, 56), 36f, Ui.Green, TextAlign.Center, true, "Relaxed Tag");
+        relaxed.SceneObject.SetActive(Comfort.ComfortSettings.Current.RelaxedRiding);
         var name = Ui.Text(panel, "", new Vector2(0, 112), new Vector2(1100, 70), 48f, Ui.Ink, TextAlign.Center, true, "Stage Name");
         var description = Ui.Text(panel, "", new Vector2(0, 18), new Vector2(1050, 120), 36f, Ui.Ink.WithAlpha(0.85f), name: "Stage Description");
         Ui.Button(panel, "Go!", new Vector2(170, -125), new Vector2(420, 120), screens.Go, Ui.Green, Icons.Check, 56f, "Go Button");
         Ui.Button(panel, "Menu", new Vector2(-250, -125), new Vector2(300, 110), screens.BackOut, Ui.Orange, Icons.Back, name: "Start Menu Button");
-        Ui.Text(panel, "Enter or Space to start", new Vector2(170, -212), new Vector2(500, 40), 28f, Ui.Ink.WithAlpha(0.7f));
-        Ui.Text(panel, "Esc: back, entry given back", new Vector2(-250, -212), new Vector2(420, 40), 28f, Ui.Ink.WithAlpha(0.7f), name: "Refund Hint");
+        Ui.Text(panel, "Enter, Space or A to start", new Vector2(190, -212), new Vector2(460, 40), 28f, Ui.Ink.WithAlpha(0.7f));
+        Ui.Text(panel, "Esc or B: back, entry given back", new Vector2(-250, -212), new Vector2(400, 40), 28f, Ui.Ink.WithAlpha(0.7f), name: "Refund Hint");
 
         Key(screen, Hoofbeat.Engine.Input.Key.Enter, Hoofbeat.Engine.Input.Key.Space, screens.Go);
         Key(screen, Hoofbeat.Engine.Input.Key.Escape, Hoofbeat.Engine.Input.Key.Escape, screens.BackOut);
@@ -48,8 +50,8 @@ public static class StagePanels
         Ui.Title(panel, "Paused", new Vector2(0, 170), 700f, 80f);
         Ui.Button(panel, "Resume", new Vector2(0, 30), new Vector2(480, 116), screens.Resume, Ui.Green, Icons.Check, name: "Resume Button");
         Ui.Button(panel, "Main menu", new Vector2(0, -120), new Vector2(480, 116), screens.MainMenu, Ui.Orange, Icons.Back, name: "Pause Menu Button");
-        Ui.Text(panel, "Esc to resume", new Vector2(0, -220), new Vector2(500, 40), 28f, Ui.Ink.WithAlpha(0.7f));
-        Key(screen, Hoofbeat.Engine.Input.Key.Escape, Hoofbeat.Engine.Input.Key.Escape, screens.Resume);
+        Ui.Text(panel, "Esc, B or Start to resume", new Vector2(0, -220), new Vector2(600, 40), 28f, Ui.Ink.WithAlpha(0.7f));
+        Key(screen, Hoofbeat.Engine.Input.Key.Escape, Hoofbeat.Engine.Input.Key.Escape, screens.Resume).alsoStart = true;
         screens.pausePanel = screen;
     }
 

@@ -1,0 +1,5 @@
+using Hoofbeat.Engine;
+
+namespace VOVIZUZ.DialogueSystem;
+
+public class DialogueEvent : WiredEvent<Dialogue> { }

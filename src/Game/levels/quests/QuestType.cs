@@ -1,0 +1,6 @@
+namespace VOVIZUZ.QuestSystem;
+
+public enum QuestType
+{
+    Default = 0,
+}
