@@ -16,10 +16,11 @@ internal static unsafe class BareRun
 {
     public static BenchResult Run(BenchOptions o)
     {
-        var snap = GallerySnapshot.Take(o.Width, o.Height);
-        var q = QualityProfile.For(o.Quality);
+        var snap = SceneSnapshot.Take(o.Scene, o.Width, o.Height);
+        var level = o.Quality >= 0 ? o.Quality : 2;
+        var q = QualityProfile.For(level);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(o.Msaa ?? QualityProfile.For(level).Multisampling ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(o.Width, o.Height, "Hoofbeat bare");
         Raylib.SetTargetFPS(0);
 

@@ -4,18 +4,24 @@ using Hoofbeat.Engine;
 
 namespace Hoofbeat.Desktop.Bench;
 
-/// <summary>The gallery scene through the whole stack: world, content, desktop host, uncapped.</summary>
+/// <summary>A scene through the whole stack: world, content, desktop host, uncapped.</summary>
 internal static class EngineRun
 {
-    public static BenchResult Run(BenchOptions o)
+    // Frames after each switch of the alternating run that are left out (the cache catching up).
+    private const int SettleAfterFlip = 2;
+
+    public static BenchResult Run(BenchOptions o) => RunAll(o)[0];
+
+    /// <summary>One result, or with alternating shadows two: the frames with them and those without.</summary>
+    public static BenchResult[] RunAll(BenchOptions o)
     {
         var data = Directory.CreateTempSubdirectory("hoofbeat-bench-");
         var world = new World(new WorldOptions { Clock = new RealClock(), DataFolder = data.FullName, LogToConsole = false });
         GameContent.Install(world);
         world.Start();
-        world.Services.QualityLevel = o.Quality;
+        if (o.Quality >= 0) world.Services.QualityLevel = o.Quality;
         world.Services.ShadowsEnabled = o.Shadows;
-        world.Scenes.Load("gallery");
+        world.Scenes.Load(o.Scene);
         var host = new DesktopHost(world, new DesktopHostOptions
         {
             Width = o.Width,
@@ -23,14 +29,34 @@ internal static class EngineRun
             Frames = o.Warmup + o.Frames + 1,
             FrameCap = 0,
             VSync = false,
+            Msaa = o.Msaa,
             ScreenshotPath = o.ShotPath("engine"),
         });
         // One extra frame carries the screenshot, whose picture and encoding are not frame cost.
         host.RecordStats(o.Warmup + o.Frames);
         if (!host.TryOpen()) throw new InvalidOperationException("no window");
+        if (o.AlternateShadows > 0) new SceneObject("Shadow flipper").AddComponent(new ShadowFlipper { Every = o.AlternateShadows });
         host.Run();
         var s = host.Stats!;
         try { data.Delete(true); } catch (IOException) { }
-        return BenchResult.From("engine", s.FrameMilliseconds, s.AllocatedBytes, o.Warmup, s.FirstFrameSeconds);
+        if (o.AlternateShadows <= 0) return new[] { BenchResult.From("engine", s.FrameMilliseconds, s.AllocatedBytes, o.Warmup, s.FirstFrameSeconds) };
+        var ms = s.FrameMilliseconds;
+        var bytes = s.AllocatedBytes;
+        var on = new List<double>();
+        var off = new List<double>();
+        var onBytes = new List<long>();
+        var offBytes = new List<long>();
+        for (var f = o.Warmup; f < ms.Length; f++)
+        {
+            if (f % o.AlternateShadows < SettleAfterFlip) continue;
+            var shadows = ShadowFlipper.ShadowsIn(f, o.AlternateShadows);
+            (shadows ? on : off).Add(ms[f]);
+            (shadows ? onBytes : offBytes).Add(bytes[f]);
+        }
+        return new[]
+        {
+            BenchResult.From("engine", on.ToArray(), onBytes.ToArray(), 0, s.FirstFrameSeconds),
+            BenchResult.From("engine-noshadows", off.ToArray(), offBytes.ToArray(), 0, s.FirstFrameSeconds),
+        };
     }
 }

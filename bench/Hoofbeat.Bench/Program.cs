@@ -19,4 +19,10 @@ if (args.Length > 0 && args[0] == "ads")
     AdsProbe.Run();
     return;
 }
+// "dispatch" prints the frame step's cost per component against plain virtual calls, interleaved.
+if (args.Length > 0 && args[0] == "dispatch")
+{
+    DispatchComparison.Run(args);
+    return;
+}
 BenchmarkSwitcher.FromAssembly(typeof(FrameStepBench).Assembly).Run(args);

@@ -65,9 +65,12 @@ public static class ToolIcons
         lock (Sync)
         {
             if (_cache.TryGetValue(name, out var s)) return s;
-            var canvas = new IconCanvas(Size, Size);
-            paint(canvas);
-            s = Sprite.FromPixels(name, Size, Size, canvas.ToImage().Pixels);
+            s = Sprite.Painted(name, Size, Size, () =>
+            {
+                var canvas = new IconCanvas(Size, Size);
+                paint(canvas);
+                return canvas.ToImage().Pixels;
+            });
             _cache[name] = s;
             return s;
         }

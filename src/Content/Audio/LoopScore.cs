@@ -3,9 +3,10 @@ using Hoofbeat.Engine.Audio;
 namespace Hoofbeat.Content.Audio;
 
 /// <summary>
-/// A loop being written: notes in beats on a fixed tempo, rendered into one buffer whose end
-/// meets its start. A note's tail that runs past the end is laid over the beginning, and every
-/// note carries its own phase, so the loop point has no click and no gap.
+/// A loop being written: notes in beats on a fixed tempo, rendered when it is finished (a few
+/// stretches at once) into one buffer whose end meets its start. A note's tail that runs past
+/// the end is laid over the beginning, and every note carries its own phase, so the loop point
+/// has no click and no gap.
 /// </summary>
 public sealed class LoopScore
 {
@@ -33,23 +34,56 @@ public sealed class LoopScore
         var held = beats * _secondsPerBeat;
         var total = (int)((held + Tail(voice)) * SampleRate);
         var seed = (uint)(start * 2654435761u) ^ (uint)voice;
-        for (var i = 0; i < total; i++)
-        {
-            var t = i / (double)SampleRate;
-            var at = (start + i) % _mix.Length;
-            _mix[at] += gain * Sample(voice, t, held, hz, seed + (uint)i);
-        }
+        _tones.Add(new Written(voice, start, total, held, hz, gain, seed));
     }
 
     /// <summary>The finished loop, levelled to a comfortable peak and gently limited.</summary>
     public AudioClip ToClip(string name, float peak = 0.8f)
     {
+        Render();
         var max = 1e-6f;
         foreach (var s in _mix) max = Math.Max(max, Math.Abs(s));
         var scale = peak / max;
         var samples = new float[_mix.Length];
         for (var i = 0; i < samples.Length; i++) samples[i] = (float)Math.Tanh(_mix[i] * scale);
         return new AudioClip(name, samples, SampleRate);
+    }
+
+    private readonly record struct Written(Voice Voice, int Start, int Total, double Held, double Hz, float Gain, uint Seed);
+
+    private readonly List<Written> _tones = new();
+
+    // Each part writes only its own stretch of the loop, going through the notes in the order they
+    // were written, so every sample is the same sum, in the same order, as one pass would make.
+    private const int Parts = 4;
+
+    private void Render()
+    {
+        var length = _mix.Length;
+        Parallel.For(0, Parts, part =>
+        {
+            var from = (int)((long)length * part / Parts);
+            var to = (int)((long)length * (part + 1) / Parts);
+            foreach (var w in _tones) Write(w, from, to);
+        });
+        _tones.Clear();
+    }
+
+    // The note's samples that land in [from, to) of the loop; a tail past the end wraps to the start.
+    private void Write(in Written w, int from, int to)
+    {
+        var length = _mix.Length;
+        var end = w.Start + w.Total;
+        for (var wrap = 0; from + wrap < end; wrap += length)
+        {
+            var lo = Math.Max(w.Start, from + wrap);
+            var hi = Math.Min(end, to + wrap);
+            for (var p = lo; p < hi; p++)
+            {
+                var i = p - w.Start;
+                _mix[p - wrap] += w.Gain * Sample(w.Voice, i / (double)SampleRate, w.Held, w.Hz, w.Seed + (uint)i);
+            }
+        }
     }
 
     private static double Tail(Voice voice) => voice switch

@@ -14,6 +14,12 @@ public static class MusicTracks
     private static readonly Lazy<AudioClip> YardClip = new(Yard);
     private static readonly Lazy<AudioClip> ChampionshipClip = new(Championship);
 
+    /// <summary>
+    /// Starts composing the yard's music on a worker as the content goes in, so it is ready (or
+    /// nearly) when the first scene asks for it instead of holding up the first frame.
+    /// </summary>
+    public static void Install(Hoofbeat.Engine.World world) => _ = Task.Run(() => YardClip.Value);
+
     public static AudioClip Get(MusicTrack track) => track == MusicTrack.Championship ? ChampionshipClip.Value : YardClip.Value;
 
     private static (int Root, int[] Triad)[] Chords(params (int, int[])[] chords) => chords;

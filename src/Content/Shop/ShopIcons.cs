@@ -90,10 +90,12 @@ public static class ShopIcons
 
     private static Sprite Get(string name, Action<IconCanvas> paint) => Cache.GetOrAdd(name, paint, static (n, p) => Paint(n, p));
 
-    private static Sprite Paint(string name, Action<IconCanvas> paint)
-    {
-        var canvas = new IconCanvas(Size, Size);
-        paint(canvas);
-        return Sprite.FromPixels(name, Size, Size, canvas.ToImage().Pixels);
-    }
+    // Painted on first use, when a screen that shows it opens.
+    private static Sprite Paint(string name, Action<IconCanvas> paint) =>
+        Sprite.Painted(name, Size, Size, () =>
+        {
+            var canvas = new IconCanvas(Size, Size);
+            paint(canvas);
+            return canvas.ToImage().Pixels;
+        });
 }

@@ -101,6 +101,22 @@ internal static class MeshUploader
         var ind = m.IndicesAs<ushort>();
         for (var i = 0; i < indices.Count; i++) ind[i] = indices[i];
         Raylib.UploadMesh(ref m, false);
+        FreeCpuCopy(ref m);
         return m;
+    }
+
+    // Once on the GPU nothing reads raylib's copy of the vertices (drawing goes through the vertex
+    // buffers; the engine mesh keeps the geometry for bounds and picking), so it is given back at
+    // once. The indices stay: raylib draws indexed only while the mesh still has them.
+    private static unsafe void FreeCpuCopy(ref RlMesh m)
+    {
+        Raylib.MemFree(m.Vertices);
+        Raylib.MemFree(m.Normals);
+        Raylib.MemFree(m.TexCoords);
+        Raylib.MemFree(m.Colors);
+        m.Vertices = null;
+        m.Normals = null;
+        m.TexCoords = null;
+        m.Colors = null;
     }
 }

@@ -40,22 +40,38 @@ public sealed class DesktopHost
     {
         // raylib's start-up chatter is not worth forty lines; its warnings and errors are.
         RaylibLog.Install(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (_options.Msaa ?? QualityProfile.For(OpeningQualityLevel()).Multisampling) flags |= ConfigFlags.Msaa4xHint;
         if (_options.VSync && _options.FrameCap > 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         var ready = Raylib.IsWindowReady();
+        RaylibLog.Quiet();
         RaylibLog.Drain(_world.Log);
         if (!ready)
         {
             _world.Log.Error("The window could not be opened.");
             return false;
         }
-        _world.Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} open, {Rlgl.GetVersion()}.");
+        _world.Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} open, {Rlgl.GetVersion()}, renderer {RaylibLog.GlRenderer ?? "unknown"}.");
+        _world.Services.SetDefaultQualityLevel(RendererDefaults.QualityFor(RaylibLog.GlRenderer));
+        _msaa = (flags & ConfigFlags.Msaa4xHint) != 0;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(_options.FrameCap);
         if (_options.Fullscreen) _world.Services.Fullscreen = true;
         return true;
+    }
+
+    // The level the last session ended with, so multisampling matches it from the first frame.
+    private const string LastQualityKey = "windowQualityLevel";
+    private bool _msaa;
+
+    private int OpeningQualityLevel()
+    {
+        if (_world.Services.QualityLevelChosen) return _world.Services.QualityLevel;
+        var prefs = _world.Preferences;
+        // Unknown on a first start: no multisampling until the renderer is known to carry it.
+        return prefs.HasKey(LastQualityKey) ? prefs.GetInt(LastQualityKey, 1) : 1;
     }
 
     /// <summary>Runs until the frame count is reached, the window is closed or the game quits; returns the frames run.</summary>
@@ -117,6 +133,7 @@ public sealed class DesktopHost
         if (ran != _options.Frames && _options.ScreenshotPath is { } late) SaveScreenshot(late);
 
         _world.Render = null;
+        RememberQualityLevel();
         _world.End();
         _world.Module<InputModule>().Backend = NoInput.Instance;
         _world.Module<RenderServices>().Backend = new SoftwareRenderBackend();
@@ -131,6 +148,15 @@ public sealed class DesktopHost
         Raylib.CloseWindow();
         return ran;
     }
+
+    private void RememberQualityLevel()
+    {
+        var level = _world.Services.QualityLevel;
+        if (_world.Preferences.GetInt(LastQualityKey, -1) != level) _world.Preferences.SetInt(LastQualityKey, level);
+        if (QualityProfile.For(level).Multisampling != _msaa)
+            _world.Log.Info($"Multisampling {(QualityProfile.For(level).Multisampling ? "comes on" : "goes off")} with quality level {level} at the next start.");
+    }
+
 
     private bool _fullscreen;
 

@@ -18,5 +18,8 @@ public sealed class DesktopHostOptions
 
     public bool VSync { get; init; } = true;
 
+    /// <summary>Multisampling for the window; unset lets the quality level decide.</summary>
+    public bool? Msaa { get; init; }
+
     public string Title { get; init; } = "Hoofbeat";
 }

@@ -14,6 +14,10 @@ internal static unsafe class RaylibLog
 {
     private static readonly ConcurrentQueue<(LogLevel Level, string Text)> Pending = new();
     private static bool _installed;
+    private static volatile int _keep = (int)TraceLogLevel.Warning;
+
+    /// <summary>The GL renderer's name as the driver gives it, caught while the window opened.</summary>
+    public static string? GlRenderer { get; private set; }
 
     /// <summary>Installs the callback; call before the window opens so its start-up lines are caught too.</summary>
     public static void Install(TraceLogLevel level)
@@ -23,8 +27,13 @@ internal static unsafe class RaylibLog
             Raylib.SetTraceLogCallback(&OnTraceLog);
             _installed = true;
         }
-        Raylib.SetTraceLogLevel(level);
+        _keep = (int)level;
+        // Info lines are heard (for the renderer's name) but only those at the asked level are kept.
+        Raylib.SetTraceLogLevel(level > TraceLogLevel.Info ? TraceLogLevel.Info : level);
     }
+
+    /// <summary>Stops listening below the kept level once the window is open.</summary>
+    public static void Quiet() => Raylib.SetTraceLogLevel((TraceLogLevel)_keep);
 
     /// <summary>Hands queued lines to the log. Cheap when the queue is empty, which is every steady frame.</summary>
     public static void Drain(EngineLog log)
@@ -38,6 +47,9 @@ internal static unsafe class RaylibLog
         try
         {
             var message = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
+            var at = message.IndexOf("> Renderer:", StringComparison.Ordinal);
+            if (at >= 0) GlRenderer = message[(at + 11)..].Trim();
+            if (level < _keep) return;
             var mapped = (TraceLogLevel)level switch
             {
                 TraceLogLevel.Warning => LogLevel.Warning,

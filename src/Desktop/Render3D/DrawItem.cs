@@ -6,6 +6,7 @@ namespace Hoofbeat.Desktop.Render3D;
 /// <summary>One submesh of one renderer with the material it is drawn with, for a frame's draw list.</summary>
 internal struct DrawItem
 {
+    public MeshRenderer Renderer;
     public Raylib_cs.Mesh[] Chunks;
     public Material? Material;
     public Matrix4x4 Transform;

@@ -17,13 +17,18 @@ internal static class LitShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform mat4 lightVP;
         out vec3 fragPosition;
+        out vec3 fragLight;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            // The sun's projection is orthographic, so its map position interpolates exactly.
+            vec4 ls = lightVP * vec4(fragPosition, 1.0);
+            fragLight = ls.xyz / ls.w * 0.5 + 0.5;
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
@@ -34,6 +39,7 @@ internal static class LitShaderSource
     public const string Fragment = """
         #version 330
         in vec3 fragPosition;
+        in vec3 fragLight;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
@@ -58,21 +64,31 @@ internal static class LitShaderSource
         uniform vec3 fogColor;
         out vec4 finalColor;
 
+        float shadowTap(vec2 at, float depth)
+        {
+            return depth > texture(shadowMap, at).r ? 1.0 : 0.0;
+        }
+
         float shadowFactor(float ndl)
         {
-            vec4 ls = lightVP * vec4(fragPosition, 1.0);
-            vec3 p = ls.xyz / ls.w * 0.5 + 0.5;
+            vec3 p = fragLight;
             if (p.x < 0.0 || p.x > 1.0 || p.y < 0.0 || p.y > 1.0 || p.z > 1.0) return 0.0;
             // Slope-scaled bias keeps grazing surfaces free of acne.
-            float bias = max(0.0025 * (1.0 - ndl), 0.0005);
+            float depth = p.z - max(0.0025 * (1.0 - ndl), 0.0005);
+            if (shadowTaps <= 0) return shadowTap(p.xy, depth);
+            vec2 reach = float(shadowTaps) / vec2(shadowMapResolution);
+            // The kernel's four corners first: where they agree (all lit or all shaded, most of
+            // the picture) the taps between them would only agree too.
+            float corners = shadowTap(p.xy - reach, depth) + shadowTap(p.xy + reach, depth)
+                + shadowTap(p.xy + vec2(reach.x, -reach.y), depth) + shadowTap(p.xy + vec2(-reach.x, reach.y), depth);
+            if (corners == 0.0 || corners == 4.0) return corners * 0.25;
             vec2 texel = 1.0 / vec2(shadowMapResolution);
             float sum = 0.0;
             float count = 0.0;
             for (int x = -shadowTaps; x <= shadowTaps; x++)
                 for (int y = -shadowTaps; y <= shadowTaps; y++)
                 {
-                    float d = texture(shadowMap, p.xy + vec2(x, y) * texel).r;
-                    sum += (p.z - bias > d) ? 1.0 : 0.0;
+                    sum += shadowTap(p.xy + vec2(x, y) * texel, depth);
                     count += 1.0;
                 }
             return sum / count;
@@ -92,7 +108,8 @@ internal static class LitShaderSource
                 if (!gl_FrontFacing) n = -n;
                 vec3 l = -normalize(lightDir);
                 float ndl = max(dot(n, l), 0.0);
-                float shadow = shadowOn == 1 ? shadowFactor(ndl) * shadowStrength : 0.0;
+                // Surfaces turned from the sun get no sunlight to shade.
+                float shadow = shadowOn == 1 && ndl > 0.0 ? shadowFactor(ndl) * shadowStrength : 0.0;
                 vec3 hemi = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
                 vec3 amb = mix(hemi, ambientColor, 0.5 * (1.0 - abs(n.y)));
                 vec3 v = normalize(viewPos - fragPosition);

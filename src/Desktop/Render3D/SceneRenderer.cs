@@ -24,11 +24,10 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextureCache _textures;
     private readonly LitShader _lit;
     private readonly RlMaterial _material;
-    private readonly RlMaterial _depthMaterial;
     private readonly Texture2D _white;
     private readonly List<DrawItem> _opaque = new();
     private readonly List<DrawItem> _transparent = new();
-    private ShadowMap? _shadow;
+    private readonly CachedShadowPass _shadow = new();
     private bool _warnedShadow;
     private bool _warnedShader;
 
@@ -40,7 +39,6 @@ internal sealed class SceneRenderer : IDisposable
         _lit = new LitShader();
         _material = Raylib.LoadMaterialDefault();
         if (_lit.IsValid) _material.Shader = _lit.Shader;
-        _depthMaterial = Raylib.LoadMaterialDefault();
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -111,6 +109,7 @@ internal sealed class SceneRenderer : IDisposable
                 var mat = renderer.GetMaterial(s);
                 var item = new DrawItem
                 {
+                    Renderer = renderer,
                     Chunks = chunks,
                     Material = mat,
                     Transform = transform,
@@ -154,58 +153,40 @@ internal sealed class SceneRenderer : IDisposable
 
     private bool PrepareShadowMap(int size)
     {
-        if (_shadow != null && _shadow.Size == size) return _shadow.IsComplete;
-        _shadow?.Dispose();
-        _shadow = new ShadowMap(size);
-        if (!_shadow.IsComplete && !_warnedShadow)
+        if (_shadow.Prepare(size)) return true;
+        if (!_warnedShadow)
         {
             _warnedShadow = true;
             _world.Log.Warning($"The shadow map ({size}x{size}) could not be made on this GPU; drawing without shadows.");
         }
-        unsafe { _material.Maps[(int)LitShader.ShadowMapSlot].Texture = _shadow.Depth; }
-        return _shadow.IsComplete;
+        return false;
     }
 
     private void DrawShadowPass(Camera camera, Vector3 lightDir, QualityProfile quality, float strength)
     {
-        var shadow = _shadow!;
-        // The sun looks at a square around the part of the world in front of the camera.
+        // The sun looks at a square around the part of the world in front of the camera, snapped
+        // to whole texels so a still camera keeps the cached map valid.
+        var size = quality.ShadowMapSize;
         var centre = camera.Transform.Position + camera.Transform.Forward * (ShadowRadius * 0.8f);
-        var texel = ShadowRadius * 2f / shadow.Size;
+        var texel = ShadowRadius * 2f / size;
         centre = new Vector3(MathX.Round(centre.X / texel) * texel, MathX.Round(centre.Y / texel) * texel, MathX.Round(centre.Z / texel) * texel);
         var up = MathX.Abs(lightDir.Y) > 0.99f ? Vector3.UnitZ : MathX.Up;
         var sunCam = new Camera3D(centre - lightDir * 60f, centre, up, ShadowRadius * 2f, CameraProjection.Orthographic);
-
-        Raylib.BeginTextureMode(shadow.Target);
-        Raylib.ClearBackground(Raylib_cs.Color.White);
-        // A tight depth range keeps the bias small.
-        Rlgl.SetClipPlanes(1.0, 120.0);
-        Raylib.BeginMode3D(sunCam);
-        var lightView = Rlgl.GetMatrixModelview();
-        var lightProj = Rlgl.GetMatrixProjection();
-        for (var i = 0; i < _opaque.Count; i++)
-        {
-            var item = _opaque[i];
-            // Unlit surfaces (sky domes, signs of light) never throw shade.
-            if (!item.CastShadows || item.Material is { Unlit: true }) continue;
-            for (var c = 0; c < item.Chunks.Length; c++) Raylib.DrawMesh(item.Chunks[c], _depthMaterial, item.Transform);
-        }
-        Raylib.EndMode3D();
-        Raylib.EndTextureMode();
-        if (_lit.IsValid) _lit.SetShadow(Raymath.MatrixMultiply(lightView, lightProj), shadow.Size, quality.ShadowTaps, strength);
+        _shadow.Draw(_opaque, sunCam);
+        unsafe { _material.Maps[(int)LitShader.ShadowMapSlot].Texture = _shadow.Current!.Depth; }
+        if (_lit.IsValid) _lit.SetShadow(_shadow.LightViewProjection, size, quality.ShadowTaps, strength);
     }
 
+    /// <summary>The cached shadow pass, for checks that compare cached and fresh pictures.</summary>
+    internal CachedShadowPass Shadows => _shadow;
+
     /// <summary>The current shadow map, for debugging views; none while shadows are off.</summary>
-    public Texture2D? ShadowDepth => _shadow?.Depth;
+    public Texture2D? ShadowDepth => _shadow.Current?.Depth;
 
     public void Dispose()
     {
-        _shadow?.Dispose();
-        unsafe
-        {
-            Raylib.MemFree(_material.Maps);
-            Raylib.MemFree(_depthMaterial.Maps);
-        }
+        _shadow.Dispose();
+        unsafe { Raylib.MemFree(_material.Maps); }
         _lit.Dispose();
     }
 }

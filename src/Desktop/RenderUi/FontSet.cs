@@ -5,20 +5,32 @@ namespace Hoofbeat.Desktop.RenderUi;
 
 /// <summary>
 /// The bundled typeface in two weights, each rasterised at a few sizes. Text picks the smallest
-/// atlas at least as large as it is drawn, so it is sharp at every canvas scale. A font that
-/// cannot be read is reported once and replaced by raylib's built-in one.
+/// atlas at least as large as it is drawn, so it is sharp at every canvas scale. Each atlas is
+/// rasterised the first time text needs it, so start-up pays only for the sizes on screen. A
+/// font that cannot be read is reported once and replaced: bold by the regular weight, the
+/// regular weight by raylib's built-in font.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
     private static readonly int[] AtlasSizes = { 20, 34, 56, 96 };
-    private readonly FontFace[] _regular;
-    private readonly FontFace[] _bold;
+    private readonly EngineLog _log;
+    private readonly Weight _regular;
+    private readonly Weight _bold;
+    private int[]? _codepoints;
+    private FontFace? _builtIn;
+
+    private sealed class Weight(string path)
+    {
+        public readonly string Path = path;
+        public readonly FontFace?[] Faces = new FontFace?[AtlasSizes.Length];
+        public bool Broken;
+    }
 
     public FontSet(EngineLog log, string folder)
     {
-        var codepoints = Codepoints();
-        _regular = LoadAll(log, Path.Combine(folder, "Quicksand-Regular.ttf"), codepoints, null);
-        _bold = LoadAll(log, Path.Combine(folder, "Quicksand-Bold.ttf"), codepoints, _regular);
+        _log = log;
+        _regular = new Weight(Path.Combine(folder, "Quicksand-Regular.ttf"));
+        _bold = new Weight(Path.Combine(folder, "Quicksand-Bold.ttf"));
     }
 
     /// <summary>The folder beside the executable that holds the bundled fonts.</summary>
@@ -26,33 +38,33 @@ internal sealed class FontSet : IDisposable
 
     public FontFace Pick(float pixelSize, bool bold)
     {
-        var set = bold ? _bold : _regular;
-        for (var i = 0; i < set.Length; i++)
-            if (set[i].BaseSize >= pixelSize * 0.92f) return set[i];
-        return set[^1];
+        var size = AtlasSizes.Length - 1;
+        for (var i = 0; i < AtlasSizes.Length; i++)
+            if (AtlasSizes[i] >= pixelSize * 0.92f) { size = i; break; }
+        if (bold && Face(_bold, size, "using the regular weight") is { } b) return b;
+        return Face(_regular, size, "using raylib's built-in font") ?? (_builtIn ??= new FontFace(Raylib.GetFontDefault(), owned: false));
     }
 
-    private static FontFace[] LoadAll(EngineLog log, string path, int[] codepoints, FontFace[]? fallback)
+    private FontFace? Face(Weight weight, int size, string instead)
     {
-        if (!File.Exists(path))
+        if (weight.Faces[size] is { } face) return face;
+        if (weight.Broken) return null;
+        if (!File.Exists(weight.Path))
         {
-            log.Warning($"Font '{path}' is missing; {(fallback != null ? "using the regular weight" : "using raylib's built-in font")} instead.");
-            return fallback ?? new[] { new FontFace(Raylib.GetFontDefault(), owned: false) };
+            weight.Broken = true;
+            _log.Warning($"Font '{weight.Path}' is missing; {instead} instead.");
+            return null;
         }
-        var faces = new FontFace[AtlasSizes.Length];
-        for (var i = 0; i < AtlasSizes.Length; i++)
+        _codepoints ??= Codepoints();
+        var font = Raylib.LoadFontEx(weight.Path, AtlasSizes[size], _codepoints, _codepoints.Length);
+        if (font.Texture.Id == 0 || font.GlyphCount == 0)
         {
-            var font = Raylib.LoadFontEx(path, AtlasSizes[i], codepoints, codepoints.Length);
-            if (font.Texture.Id == 0 || font.GlyphCount == 0)
-            {
-                log.Warning($"Font '{path}' could not be read; {(fallback != null ? "using the regular weight" : "using raylib's built-in font")} instead.");
-                for (var k = 0; k < i; k++) faces[k].Dispose();
-                return fallback ?? new[] { new FontFace(Raylib.GetFontDefault(), owned: false) };
-            }
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            faces[i] = new FontFace(font, owned: true);
+            weight.Broken = true;
+            _log.Warning($"Font '{weight.Path}' could not be read; {instead} instead.");
+            return null;
         }
-        return faces;
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return weight.Faces[size] = new FontFace(font, owned: true);
     }
 
     private static int[] Codepoints()
@@ -66,7 +78,7 @@ internal sealed class FontSet : IDisposable
 
     public void Dispose()
     {
-        foreach (var f in _regular) f.Dispose();
-        if (!ReferenceEquals(_bold, _regular)) foreach (var f in _bold) f.Dispose();
+        foreach (var f in _regular.Faces) f?.Dispose();
+        foreach (var f in _bold.Faces) f?.Dispose();
     }
 }

@@ -15,7 +15,8 @@ namespace Hoofbeat.Engine;
 /// <item><see cref="OnDestroyed"/> only for a component that was created.</item>
 /// </list>
 /// Within one object the components are visited in the order they were added; a hierarchy is
-/// visited parent first, children in sibling order.
+/// visited parent first, children in sibling order. A component enabled during a frame pass joins
+/// it from the next pass; one disabled or destroyed during a pass is not visited again in it.
 /// </summary>
 public abstract class Component
 {

@@ -143,26 +143,71 @@ public sealed class Lifecycle
         _firstFrameRun.Clear();
     }
 
-    internal void RunFrame() => RunHooks(FrameList, "OnFrame", static c => c.RunFrame(), ReslotFrame);
+    internal void RunFrame() => RunHooks<FrameHook>(FrameList, "OnFrame", ReslotFrame);
 
-    internal void RunLateFrame() => RunHooks(LateList, "OnLateFrame", static c => c.RunLateFrame(), ReslotLate);
+    internal void RunLateFrame() => RunHooks<LateHook>(LateList, "OnLateFrame", ReslotLate);
 
-    internal void RunDrawGui() => RunHooks(GuiList, "OnDrawGui", static c => c.RunDrawGui(), ReslotGui);
+    internal void RunDrawGui() => RunHooks<GuiHook>(GuiList, "OnDrawGui", ReslotGui);
+
+    private interface IHook
+    {
+        void Call(Component c);
+    }
+
+    // Structs, so each pass is compiled with its hook called directly rather than through a delegate.
+    private readonly struct FrameHook : IHook
+    {
+        public void Call(Component c) => c.RunFrame();
+    }
+
+    private readonly struct LateHook : IHook
+    {
+        public void Call(Component c) => c.RunLateFrame();
+    }
+
+    private readonly struct GuiHook : IHook
+    {
+        public void Call(Component c) => c.RunDrawGui();
+    }
 
     /// <summary>
     /// One per-frame pass: every running component in the list, in order. Components may enable,
-    /// disable or destroy each other meanwhile; their holes are closed after the pass.
+    /// disable or destroy each other meanwhile: the enabled join after the pass, the holes of the
+    /// others are closed after it. A hook that throws is logged and the pass goes on at the next slot.
     /// </summary>
-    private void RunHooks(HookList list, string hook, Action<Component> call, Action<Component, int> reslot)
+    private void RunHooks<T>(HookList list, string hook, Action<Component, int> reslot) where T : struct, IHook
     {
-        for (var i = 0; i < list.Count; i++)
+        list.BeginPass();
+        var start = 0;
+        while (start < list.PassCount)
         {
-            var c = list[i];
-            if (c == null || c.Stage != LifeStage.Running) continue;
-            try { call(c); }
-            catch (Exception e) { Report(c, hook, e); }
+            try
+            {
+                Walk<T>(list, start);
+                break;
+            }
+            catch (Exception e)
+            {
+                var slot = list.Cursor;
+                Report(list[slot], hook, e);
+                start = slot + 1;
+            }
         }
-        list.Compact(reslot);
+        list.EndPass(reslot);
+    }
+
+    // No exception handling in here, so the array, the count and the index stay in registers.
+    private static void Walk<T>(HookList list, int start) where T : struct, IHook
+    {
+        var items = list.Items;
+        var count = list.PassCount;
+        for (var i = start; i < count; i++)
+        {
+            var c = items[i];
+            if (c == null || c.Stage != LifeStage.Running) continue;
+            list.Cursor = i;
+            default(T).Call(c);
+        }
     }
 
     /// <summary>
@@ -221,6 +266,8 @@ public sealed class Lifecycle
         catch (Exception e) { Report(c, hook, e); }
     }
 
-    private void Report(Component c, string hook, Exception e) =>
-        _world.Log.Error($"{c.GetType().Name} on '{c.SceneObject?.Name}' failed in {hook}: {e}");
+    private void Report(Component? c, string hook, Exception e) =>
+        _world.Log.Error(c != null
+            ? $"{c.GetType().Name} on '{c.SceneObject?.Name}' failed in {hook}: {e}"
+            : $"A component that removed itself failed in {hook}: {e}");
 }

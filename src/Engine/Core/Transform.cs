@@ -183,7 +183,7 @@ public class Transform
     /// Goes up whenever this transform or one above it moves, so a cache of something placed by it
     /// can tell whether it is still right without recomputing it.
     /// </summary>
-    internal int ChangeCount { get; private set; }
+    public int ChangeCount { get; private set; }
 
     protected void MarkDirty()
     {

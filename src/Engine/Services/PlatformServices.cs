@@ -49,7 +49,24 @@ public sealed class PlatformServices
     public int QualityLevel
     {
         get => _qualityLevel;
-        set => _qualityLevel = Math.Clamp(value, 0, QualityLevelCount - 1);
+        set
+        {
+            _qualityLevel = Math.Clamp(value, 0, QualityLevelCount - 1);
+            QualityLevelChosen = true;
+        }
+    }
+
+    /// <summary>The level this machine's GPU handles well, told by the host once the window is open.</summary>
+    public int DefaultQualityLevel { get; private set; } = 2;
+
+    /// <summary>True once anyone set the level (settings, command line); the host's default then stays out.</summary>
+    public bool QualityLevelChosen { get; private set; }
+
+    /// <summary>Takes the machine's default level, and uses it unless a level was already chosen.</summary>
+    public void SetDefaultQualityLevel(int level)
+    {
+        DefaultQualityLevel = Math.Clamp(level, 0, QualityLevelCount - 1);
+        if (!QualityLevelChosen) _qualityLevel = DefaultQualityLevel;
     }
 
     public bool ShadowsEnabled { get; set; } = true;

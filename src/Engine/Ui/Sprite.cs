@@ -19,8 +19,19 @@ public sealed class Sprite
     public int Width { get; }
     public int Height { get; }
 
+    private static readonly object PaintLock = new();
+    private byte[]? _pixels;
+    private Func<byte[]>? _painter;
+
     /// <summary>RGBA bytes, rows top first; null when the sprite names a texture instead.</summary>
-    public byte[]? Pixels { get; private set; }
+    public byte[]? Pixels
+    {
+        get
+        {
+            if (Volatile.Read(ref _painter) != null) PaintNow();
+            return _pixels;
+        }
+    }
 
     /// <summary>A texture the desktop knows by this key (a bundled file name, for example).</summary>
     public string? TextureKey { get; init; }
@@ -44,14 +55,43 @@ public sealed class Sprite
         return s;
     }
 
+    /// <summary>
+    /// A sprite whose pixels are painted the first time anyone reads them, so the pictures of
+    /// screens nobody has opened yet cost nothing at start-up.
+    /// </summary>
+    public static Sprite Painted(string name, int width, int height, Func<byte[]> paint, SpriteBorder border = default) =>
+        new(name, width, height) { Border = border, _painter = paint };
+
     public void SetPixels(byte[]? rgba)
+    {
+        lock (PaintLock)
+        {
+            // Pixels given outright replace any painting still to come.
+            Volatile.Write(ref _painter, null);
+            Store(rgba);
+        }
+    }
+
+    private void PaintNow()
+    {
+        lock (PaintLock)
+        {
+            var paint = _painter;
+            if (paint == null) return;
+            Store(paint());
+            // Cleared last, so a reader on another thread never sees neither painter nor pixels.
+            Volatile.Write(ref _painter, null);
+        }
+    }
+
+    private void Store(byte[]? rgba)
     {
         if (rgba != null && rgba.Length != Width * Height * 4)
         {
             Log.Warning($"Sprite '{Name}' got {rgba.Length} bytes for {Width}x{Height} pixels; it is drawn as a plain rectangle.");
             rgba = null;
         }
-        Pixels = rgba;
+        _pixels = rgba;
         Version++;
     }
 

@@ -19,6 +19,20 @@ public sealed class GMSettingsTests
         Assert.True(f.Player.IsLooping);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void An_empty_store_on_a_machine_that_starts_at_medium_stays_at_medium_until_a_level_is_stored(bool stored, int expected)
+    {
+        using var f = new SettingsFixture(() =>
+        {
+            Hoofbeat.Engine.World.Current.Services.SetDefaultQualityLevel(1);
+            if (stored) GMPlayerPrefs.SaveInt(2, GMKeys.GRAPHICS_LEVEL_KEY);
+        });
+        Assert.Equal(expected, f.Settings.graphicsLevel);
+        Assert.Equal(expected, f.T.World.Services.QualityLevel);
+    }
+
     [Fact]
     public void Stored_music_off_without_a_stored_shadow_setting_still_loads_music_off()
     {

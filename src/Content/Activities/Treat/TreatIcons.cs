@@ -35,10 +35,12 @@ public static class TreatIcons
         c.Fill(p => Circle(p, new Vector2(.42f, .45f), .08f), Palette.Outline);
     });
 
-    private static Sprite Paint(string name, Action<IconCanvas> paint)
-    {
-        var canvas = new IconCanvas(Size, Size);
-        paint(canvas);
-        return Sprite.FromPixels(name, Size, Size, canvas.ToImage().Pixels);
-    }
+    // Painted on first use, when a screen that shows it opens.
+    private static Sprite Paint(string name, Action<IconCanvas> paint) =>
+        Sprite.Painted(name, Size, Size, () =>
+        {
+            var canvas = new IconCanvas(Size, Size);
+            paint(canvas);
+            return canvas.ToImage().Pixels;
+        });
 }

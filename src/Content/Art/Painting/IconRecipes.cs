@@ -37,12 +37,14 @@ internal static class IconRecipes
         _ => throw new ArgumentException($"No icon is called '{name}'.", nameof(name)),
     };
 
-    private static Sprite Icon(string name, Action<IconCanvas> paint, int size = IconSize, SpriteBorder border = default)
-    {
-        var canvas = new IconCanvas(size, size);
-        paint(canvas);
-        return Sprite.FromPixels(name, size, size, canvas.ToImage().Pixels, border);
-    }
+    // Painted on first use: most icons belong to screens that are not open yet.
+    private static Sprite Icon(string name, Action<IconCanvas> paint, int size = IconSize, SpriteBorder border = default) =>
+        Sprite.Painted(name, size, size, () =>
+        {
+            var canvas = new IconCanvas(size, size);
+            paint(canvas);
+            return canvas.ToImage().Pixels;
+        }, border);
 
     private static Vector2 V(float x, float y) => new(x, y);
 

@@ -31,7 +31,12 @@ public class GMSettings : Component
     public bool enableMusic = true;
     public bool enableSound = true;
 
-    protected override void OnCreated() => LoadSettingData();
+    protected override void OnCreated()
+    {
+        // Without a stored level the machine's own default stands (medium on a software renderer).
+        graphicsLevel = World.Services.DefaultQualityLevel;
+        LoadSettingData();
+    }
 
     protected override void OnEnabled() => LoadSettingData();
 

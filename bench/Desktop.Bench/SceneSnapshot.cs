@@ -9,10 +9,10 @@ using Image = Hoofbeat.Engine.Ui.Image;
 namespace Hoofbeat.Desktop.Bench;
 
 /// <summary>
-/// The gallery frozen into plain lists (meshes with matrices and colours, rectangles, texts), so
+/// A scene frozen into plain lists (meshes with matrices and colours, rectangles, texts), so
 /// the bare program draws the same things without any engine code running per frame.
 /// </summary>
-internal sealed class GallerySnapshot
+internal sealed class SceneSnapshot
 {
     public readonly List<(Mesh Mesh, Matrix4x4 World, Material?[] Materials)> Meshes = new();
     public readonly List<(Rect Rect, Color Color, Sprite? Sprite)> Images = new();
@@ -25,7 +25,7 @@ internal sealed class GallerySnapshot
     public Vector3 SunDirection;
     public Color SunColor;
 
-    public static GallerySnapshot Take(int width, int height)
+    public static SceneSnapshot Take(string scene, int width, int height)
     {
         var data = Directory.CreateTempSubdirectory("hoofbeat-bench-");
         var world = new World(new WorldOptions { Clock = new ManualClock(), DataFolder = data.FullName, LogToConsole = false });
@@ -33,9 +33,9 @@ internal sealed class GallerySnapshot
         world.Services.ScreenHeight = height;
         GameContent.Install(world);
         world.Start();
-        world.Scenes.Load("gallery");
+        world.Scenes.Load(scene);
         for (var i = 0; i < 30; i++) world.Step(1.0 / 60.0);
-        var s = new GallerySnapshot();
+        var s = new SceneSnapshot();
         foreach (var r in world.Module<RenderServices>().Renderers)
         {
             if (!r.IsVisible) continue;

@@ -1,0 +1,215 @@
+using System.Numerics;
+using Raylib_cs;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Hoofbeat.Desktop.Render3D;
+
+/// <summary>
+/// The sun's shadow map, redrawn only when something in it changed. Still casters go into a cached
+/// map drawn again only when the sun's view or the still set changes; when casters move (the
+/// horse), a second map starts as a copy of the cached one and only the moving ones are drawn over
+/// it. When nothing moved since the last pass, no shadow drawing happens at all.
+/// </summary>
+internal sealed class CachedShadowPass : IDisposable
+{
+    private readonly ShadowCasterTracker _tracker = new();
+    private readonly DepthCopyShader _copy = new();
+    private readonly RlMaterial _depthMaterial;
+    private ShadowMap? _still;
+    // Two combined maps taken in turn: drawing into the one the last frame did not sample lets a
+    // software rasteriser go on finishing that frame instead of waiting for it.
+    private readonly Combined[] _combined = { new(), new() };
+    private int _stillVersion;
+    private ulong _stillKey;
+    private Camera3D _sunCam;
+    private bool _stillValid;
+    private Matrix4x4 _lightViewProjection;
+
+    /// <summary>A combined map and what it holds: the still map of one version, moving casters inside a square.</summary>
+    private sealed class Combined
+    {
+        public ShadowMap? Map;
+        public int StillVersion = -1;
+        public ulong MovingKey;
+        // Where its moving casters were drawn, in texels (GL's bottom-left origin).
+        public Rect Moving;
+    }
+
+    public CachedShadowPass() => _depthMaterial = Raylib.LoadMaterialDefault();
+
+    /// <summary>Off draws every caster every pass, as a reference for checks.</summary>
+    public bool Caching { get; set; } = true;
+
+    /// <summary>Times the still map was drawn, and the combined map; for checks and benchmarks.</summary>
+    public int StillDraws { get; private set; }
+    public int CombinedDraws { get; private set; }
+
+    /// <summary>The map the lit shader samples after the last pass.</summary>
+    public ShadowMap? Current { get; private set; }
+
+    public Matrix4x4 LightViewProjection => _lightViewProjection;
+
+    /// <summary>False when the GPU could not make a map of this size.</summary>
+    public bool Prepare(int size)
+    {
+        if (_still != null && _still.Size == size) return _still.IsComplete;
+        _still?.Dispose();
+        foreach (var c in _combined)
+        {
+            c.Map?.Dispose();
+            c.Map = null;
+        }
+        _still = new ShadowMap(size);
+        _stillValid = false;
+        return _still.IsComplete;
+    }
+
+    /// <summary>Brings the map up to date for this sun view and these opaque items.</summary>
+    public void Draw(List<DrawItem> opaque, Camera3D sunCam)
+    {
+        var still = _still!;
+        _tracker.BeginPass();
+        var sunMoved = !SameView(sunCam, _sunCam);
+        ulong stillKey = 17, movingKey = 17;
+        var moving = 0;
+        var movedNow = false;
+        // Half a texel of the sun's square view, in world units.
+        var tolerance = sunCam.FovY / still.Size * 0.5f;
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            var item = opaque[i];
+            if (!Casts(item)) continue;
+            if (Caching && _tracker.IsMoving(item.Renderer, out var now))
+            {
+                moving++;
+                movedNow |= now && _tracker.MovedVisibly(item.Renderer, tolerance);
+                movingKey = ShadowCasterTracker.Mix(movingKey, item.Chunks);
+            }
+            else stillKey = ShadowCasterTracker.Mix(stillKey, item.Chunks);
+        }
+        var redrawStill = !Caching || !_stillValid || sunMoved || stillKey != _stillKey;
+        if (redrawStill)
+        {
+            _sunCam = sunCam;
+            _stillKey = stillKey;
+            _lightViewProjection = DrawCasters(still, opaque, sunCam, wantMoving: false, copyFrom: null);
+            _stillValid = true;
+            _stillVersion++;
+            StillDraws++;
+        }
+        if (moving == 0)
+        {
+            Current = still;
+            return;
+        }
+        var latest = Current == _combined[0].Map ? _combined[0] : Current == _combined[1].Map ? _combined[1] : null;
+        if (latest != null && !movedNow && latest.StillVersion == _stillVersion && latest.MovingKey == movingKey) return;
+        var next = latest == _combined[0] ? _combined[1] : _combined[0];
+        next.Map ??= new ShadowMap(still.Size);
+        if (!next.Map.IsComplete || !_copy.IsValid)
+        {
+            // Without the copy the still casters are drawn again with the moving ones.
+            _lightViewProjection = DrawCasters(still, opaque, sunCam, wantMoving: null, copyFrom: null);
+            _stillValid = false;
+            Current = still;
+            return;
+        }
+        var bounds = MovingBounds(opaque, sunCam, still.Size);
+        // Only where the moving casters are and were changes: the rest of the map is still the
+        // copy of the still map, so the copy and the drawing stay inside that square.
+        Rect? scissor = next.StillVersion == _stillVersion && next.MovingKey == movingKey ? bounds.Union(next.Moving) : null;
+        DrawCasters(next.Map, opaque, sunCam, wantMoving: true, copyFrom: still, scissor);
+        next.StillVersion = _stillVersion;
+        next.MovingKey = movingKey;
+        next.Moving = bounds;
+        CombinedDraws++;
+        Current = next.Map;
+    }
+
+    private static bool Casts(in DrawItem item) => item.CastShadows && item.Material is not { Unlit: true };
+
+    private static bool SameView(Camera3D a, Camera3D b) =>
+        a.Position == b.Position && a.Target == b.Target && a.Up == b.Up && a.FovY == b.FovY && a.Projection == b.Projection;
+
+    // wantMoving: false draws the still casters, true the moving ones, null all of them.
+    private Matrix4x4 DrawCasters(ShadowMap map, List<DrawItem> opaque, Camera3D sunCam, bool? wantMoving, ShadowMap? copyFrom, Rect? scissor = null)
+    {
+        Raylib.BeginTextureMode(map.Target);
+        if (scissor is { } r)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(r.X0, r.Y0, r.X1 - r.X0, r.Y1 - r.Y0);
+        }
+        Raylib.ClearBackground(Raylib_cs.Color.White);
+        if (copyFrom != null) _copy.Draw(copyFrom.Depth, map.Size);
+        // A tight depth range keeps the bias small.
+        Rlgl.SetClipPlanes(1.0, 120.0);
+        Raylib.BeginMode3D(sunCam);
+        var view = Rlgl.GetMatrixModelview();
+        var projection = Rlgl.GetMatrixProjection();
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            var item = opaque[i];
+            // Unlit surfaces (sky domes, signs of light) never throw shade.
+            if (!Casts(item)) continue;
+            if (wantMoving is { } want && Caching && _tracker.IsMoving(item.Renderer, out _) != want) continue;
+            if (wantMoving == true) _tracker.MarkDrawn(item.Renderer);
+            for (var c = 0; c < item.Chunks.Length; c++) Raylib.DrawMesh(item.Chunks[c], _depthMaterial, item.Transform);
+        }
+        Raylib.EndMode3D();
+        if (scissor != null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableScissorTest();
+        }
+        Raylib.EndTextureMode();
+        return Raymath.MatrixMultiply(view, projection);
+    }
+
+    /// <summary>The texels the moving casters cover in the sun's view, with a margin for the filter.</summary>
+    private Rect MovingBounds(List<DrawItem> opaque, Camera3D sunCam, int size)
+    {
+        // The same square view as BeginMode3D builds for an orthographic camera on a square target.
+        var viewProjection = Matrix4x4.CreateLookAt(sunCam.Position, sunCam.Target, sunCam.Up)
+            * Matrix4x4.CreateOrthographic(sunCam.FovY, sunCam.FovY, 1f, 120f);
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            var item = opaque[i];
+            if (!Casts(item) || !_tracker.IsMoving(item.Renderer, out _)) continue;
+            var bounds = item.Renderer.WorldBounds;
+            for (var c = 0; c < 8; c++)
+            {
+                var p = Vector4.Transform(new Vector4(bounds.Corner(c), 1f), viewProjection);
+                var x = p.X / p.W;
+                var y = p.Y / p.W;
+                if (x < minX) minX = x;
+                if (x > maxX) maxX = x;
+                if (y < minY) minY = y;
+                if (y > maxY) maxY = y;
+            }
+        }
+        if (minX > maxX) return default;
+        const int margin = 4;
+        int Texel(float ndc) => (int)MathF.Floor((ndc * 0.5f + 0.5f) * size);
+        return new Rect(
+            Math.Clamp(Texel(minX) - margin, 0, size), Math.Clamp(Texel(minY) - margin, 0, size),
+            Math.Clamp(Texel(maxX) + margin + 1, 0, size), Math.Clamp(Texel(maxY) + margin + 1, 0, size));
+    }
+
+    private readonly record struct Rect(int X0, int Y0, int X1, int Y1)
+    {
+        public bool IsEmpty => X1 <= X0 || Y1 <= Y0;
+
+        public Rect Union(Rect o) => IsEmpty ? o : o.IsEmpty ? this
+            : new Rect(Math.Min(X0, o.X0), Math.Min(Y0, o.Y0), Math.Max(X1, o.X1), Math.Max(Y1, o.Y1));
+    }
+
+    public void Dispose()
+    {
+        _still?.Dispose();
+        foreach (var c in _combined) c.Map?.Dispose();
+        _copy.Dispose();
+        unsafe { Raylib.MemFree(_depthMaterial.Maps); }
+    }
+}
