@@ -88,6 +88,9 @@ public sealed class DoubleCoinsOffer : Component
         WalletStore.SaveNow();
         button?.SceneObject.SetActive(false);
         Say(string.Format(CultureInfo.InvariantCulture, "Coins doubled: +{0} coins!", _coins));
+        // Paid while the ad still covers the panel: the news stays until the panel closes, so a
+        // player who lingers on the ad still reads it, and the spent offer does not come back.
+        _messageUntil = -1f;
     }
 
     private void OnAdClosed(bool paid)

@@ -12,7 +12,7 @@ namespace Hoofbeat.Content.Ads;
 
 /// <summary>
 /// The house ads: the game promoting itself from its own content. In turn, a horse for sale in
-/// its coat, the next stage waiting in a championship and a coat from the shop, each only while
+/// its coat, a championship still to win and a coat from the shop, each only while
 /// the player does not have it yet; with everything owned, a friendly reminder of the yard.
 /// </summary>
 public sealed class HouseAdCatalog : IHouseAdCards
@@ -52,18 +52,16 @@ public sealed class HouseAdCatalog : IHouseAdCards
         return null;
     }
 
+    // A card is chosen when the ad loads and may show minutes later, so it promises only what
+    // stays true until then: a championship not yet won in full, never "this stage is locked".
     private HouseAdCard? NextStage()
     {
         foreach (var theme in ChampionshipThemes.All)
         {
             var levels = _world.Assets.Find<LevelsData>(theme.AssetName);
-            if (levels == null) continue;
-            for (var i = 0; i < levels.levels.Count; i++)
-            {
-                if (levels.levels[i].isUnlocked) continue;
-                return new HouseAdCard($"{theme.Title}: stage {i + 1} awaits",
-                    $"{theme.Tagline}. Earn stars to open it!", Icons.Star, theme.Accent);
-            }
+            if (levels == null || levels.levels.TrueForAll(l => l.hasCompleted)) continue;
+            return new HouseAdCard($"{theme.Title}: a rosette awaits",
+                $"{theme.Tagline}. Win every stage to hang it on your barn!", Icons.Star, theme.Accent);
         }
         return null;
     }

@@ -95,7 +95,7 @@ public static class AppleRollField
         volume.Radius = 0.5f;
         volume.IsTrigger = true;
         o.AddComponent<PowerUp>().pickupEffect = Burst();
-        o.AddComponent<Behaviours.Spinner>().DegreesPerSecond = 50f;
+        o.AddComponent<AppleSpin>();
     });
 
     /// <summary>Red and green bits that fly apart where an apple was eaten.</summary>

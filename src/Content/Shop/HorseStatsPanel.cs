@@ -37,16 +37,17 @@ public sealed class HorseStatsPanel : Component
 
     public static HorseStatsPanel Build(SceneObject screen)
     {
-        // Bottom right, beside the horse's panel and clear of the browsing arrows.
-        var card = Ui.Panel(screen, new Vector2(-235, 195), new Vector2(380, 330), Ui.Cream.WithAlpha(0.95f), "Horse Stats Panel");
-        UiFactory.Anchor(card, new Vector2(1f, 0f), new Vector2(0.5f, 0.5f));
+        // Top right, under the bar and above the list of all horses: a two-by-two card that stays
+        // clear of the list, the browsing arrow and the horse's panel on wide and 4:3 windows alike.
+        var card = Ui.Panel(screen, new Vector2(-241, -192), new Vector2(450, 156), Ui.Cream.WithAlpha(0.95f), "Horse Stats Panel");
+        UiFactory.Anchor(card, new Vector2(1f, 1f), new Vector2(0.5f, 0.5f));
         card.RaycastTarget = false;
         var o = card.SceneObject;
         var panel = o.AddComponent<HorseStatsPanel>();
-        panel.level = Ui.IconValue(o, Icons.Star, "", new Vector2(0, 105), 56f, Ui.Ink, 300f);
-        panel.health = Ui.IconValue(o, Icons.Health, "", new Vector2(0, 35), 56f, Ui.Ink, 300f);
-        panel.love = Ui.IconValue(o, Icons.Heart, "", new Vector2(0, -35), 56f, Ui.Ink, 300f);
-        panel.energy = Ui.IconValue(o, Icons.Energy, "", new Vector2(0, -105), 56f, Ui.Ink, 300f);
+        panel.level = Ui.IconValue(o, Icons.Star, "", new Vector2(-107, 35), 48f, Ui.Ink, 205f);
+        panel.health = Ui.IconValue(o, Icons.Health, "", new Vector2(107, 35), 48f, Ui.Ink, 205f);
+        panel.love = Ui.IconValue(o, Icons.Heart, "", new Vector2(-107, -35), 48f, Ui.Ink, 205f);
+        panel.energy = Ui.IconValue(o, Icons.Energy, "", new Vector2(107, -35), 48f, Ui.Ink, 205f);
         return panel;
     }
 }

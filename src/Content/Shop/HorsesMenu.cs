@@ -29,8 +29,9 @@ public static class HorsesMenu
         view.wander = ctx.Shell.Horse.Root.GetComponent<HorseWander>();
         HorseNameTag.Build(ctx.Shell.Horse.Root, screen, ctx.Shell.Horse.Horse);
 
-        var title = Ui.Title(screen, "Horses", new Vector2(0, -170), 800f, 64f);
-        UiFactory.Anchor(title, new Vector2(0.5f, 1f));
+        // Beside the back button, not over the middle where the name board floats above the horse.
+        var title = Ui.Title(screen, "Horses", new Vector2(330, -180), 360f, 64f);
+        UiFactory.Anchor(title, new Vector2(0f, 1f), new Vector2(0.5f, 0.5f));
         var close = Ui.IconButton(screen, Icons.Back, new Vector2(90, -180), 110f, view.Close, Ui.Orange, "Close Button");
         UiFactory.Anchor(close, new Vector2(0, 1), new Vector2(0.5f, 0.5f));
         screen.AddComponent<BackKey>().onBack.AddListener(view.Close);

@@ -113,6 +113,20 @@ public sealed class AdsEndToEndTests
     }
 
     [Fact]
+    public void A_player_who_lingers_on_the_finished_ad_still_reads_that_the_coins_were_doubled()
+    {
+        using var game = new ContentWorld();
+        WinStageOne(game);
+        Click(game, "Watch Ad Button");
+        Play(game, new HouseAdSettings().RewardedSeconds + DoubleCoinsOffer.MessageSeconds + 1);
+        Click(game, "Close Ad");
+        Play(game, DoubleCoinsOffer.MessageSeconds + 1);
+
+        Assert.Contains("Coins doubled", Message(game));
+        Assert.False(Active(game, "Watch Ad Button"));
+    }
+
+    [Fact]
     public void Ads_removed_for_gems_in_customize_hide_the_banner_at_once_and_stay_removed_after_a_restart()
     {
         var folder = Path.Combine(Path.GetTempPath(), "hoofbeat-ads-" + Guid.NewGuid().ToString("N"));

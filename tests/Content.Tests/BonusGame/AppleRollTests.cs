@@ -96,4 +96,22 @@ public sealed class AppleRollTests
         Assert.True(game.StepUntil(() => game.World.Scenes.ActiveScene?.Name == "MainMenu", 10));
         Assert.False(game.World.Module<InputModule>().MirrorVerticalAxis);
     }
+
+    [Fact]
+    public void Apples_turn_on_their_spot_and_stay_upright_above_the_grass()
+    {
+        using var game = new ContentWorld(scene: AppleRollScene.BuildIndex);
+        game.Frame(2);
+        var apples = game.World.FindAllActive<PowerUp>();
+        Assert.NotEmpty(apples);
+        var turned = apples[0].Transform.Rotation;
+        // Long enough for a turn about a wrong axis to lay the apples under the ground.
+        game.Frame(240);
+        foreach (var apple in apples)
+        {
+            var up = Vector3.Transform(Vector3.UnitY, apple.Transform.Rotation);
+            Assert.True(up.Y > 0.999f, $"an apple leans over ({up})");
+        }
+        Assert.NotEqual(turned, apples[0].Transform.Rotation);
+    }
 }

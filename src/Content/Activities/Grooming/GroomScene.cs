@@ -29,8 +29,8 @@ public static class GroomScene
     {
         var shell = SceneShell.Build(new SceneShellOptions(
             ArtEnvironment.Farm,
-            CameraPosition: new Vector3(0.1f, 1.5f, 3.6f),
-            CameraTarget: new Vector3(0.1f, 1.2f, 0f),
+            CameraPosition: new Vector3(0.1f, 1.5f, 3.95f),
+            CameraTarget: new Vector3(0.1f, 1.34f, 0f),
             HorsePosition: Vector3.Zero,
             HorseYaw: 90f,
             FieldOfView: 46f));
