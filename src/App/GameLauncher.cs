@@ -20,6 +20,8 @@ internal static class GameLauncher
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             headless = true;
         }
+        // Painting the icon takes longer than opening the window, so it runs beside everything else.
+        var icons = headless ? null : Task.WhenAll(GameIcons.Sizes.Where(s => s <= 256).Select(s => Task.Run(() => GameIcons.Paint(s))));
         var world = CreateWorld(options, headless, out var failure);
         if (world == null) return failure;
         CrashGuard.Watch(world);
@@ -46,7 +48,7 @@ internal static class GameLauncher
                 Frames = options.Frames ?? -1,
                 ScreenshotPath = options.ScreenshotPath,
                 Title = GameVersion.Title,
-                WindowIcons = GameIcons.Sizes.Where(s => s <= 256).Select(GameIcons.Paint).ToArray(),
+                WindowIcons = icons,
             });
             if (!window.TryOpen())
             {

@@ -60,7 +60,8 @@ public sealed class DesktopHost
         _world.Services.SetDefaultQualityLevel(RendererDefaults.QualityFor(RaylibLog.GlRenderer));
         _msaa = (flags & ConfigFlags.Msaa4xHint) != 0;
         Raylib.SetExitKey(KeyboardKey.Null);
-        WindowIcon.Set(_options.WindowIcons);
+        _pendingIcons = _options.WindowIcons;
+        TakeIconsWhenPainted();
         Raylib.SetTargetFPS(_options.FrameCap);
         if (_options.Fullscreen) _world.Services.Fullscreen = true;
         return true;
@@ -69,6 +70,17 @@ public sealed class DesktopHost
     // The level the last session ended with, so multisampling matches it from the first frame.
     private const string LastQualityKey = "windowQualityLevel";
     private bool _msaa;
+    private Task<RgbaImage[]>? _pendingIcons;
+
+    // The icon is painted on a worker while the window opens and the first scene builds; the window
+    // system must get it on this thread, so each frame looks whether it is done.
+    private void TakeIconsWhenPainted()
+    {
+        if (_pendingIcons is not { IsCompleted: true } painted) return;
+        _pendingIcons = null;
+        if (painted.IsCompletedSuccessfully) WindowIcon.Set(painted.Result);
+        else _world.Log.Warning($"The window icon could not be painted ({painted.Exception?.GetBaseException().Message}); the desktop shows its own.");
+    }
 
     private int OpeningQualityLevel()
     {
@@ -129,6 +141,7 @@ public sealed class DesktopHost
             Stats?.AddAudio(audioStart);
             meshes.EndFrame();
             textures.EndFrame();
+            TakeIconsWhenPainted();
             RaylibLog.Drain(_world.Log);
             if (ran == 1 && Stats != null) Stats.FirstFrameSeconds = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
             Stats?.EndFrame();

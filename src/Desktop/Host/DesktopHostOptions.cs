@@ -23,6 +23,9 @@ public sealed class DesktopHostOptions
 
     public string Title { get; init; } = "Hoofbeat";
 
-    /// <summary>The window's icon in a few sizes (the desktop picks the one it needs).</summary>
-    public IReadOnlyList<Hoofbeat.Engine.Images.RgbaImage> WindowIcons { get; init; } = Array.Empty<Hoofbeat.Engine.Images.RgbaImage>();
+    /// <summary>
+    /// The window's icon in a few sizes (the desktop picks the one it needs), usually still being
+    /// painted on a worker: the window takes it once it is ready, without holding up a frame.
+    /// </summary>
+    public Task<Hoofbeat.Engine.Images.RgbaImage[]>? WindowIcons { get; init; }
 }
