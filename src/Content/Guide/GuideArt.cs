@@ -97,9 +97,13 @@ public static class GuideArt
         lock (Sync)
         {
             if (_cache.TryGetValue(name, out var sprite)) return sprite;
-            var canvas = new IconCanvas(size, size);
-            paint(canvas);
-            sprite = Sprite.FromPixels(name, size, size, canvas.ToImage().Pixels);
+            // Painted when first drawn: the portraits wait for their dialogue line, not for the yard to open.
+            sprite = Sprite.Painted(name, size, size, () =>
+            {
+                var canvas = new IconCanvas(size, size);
+                paint(canvas);
+                return canvas.ToImage().Pixels;
+            });
             _cache[name] = sprite;
             return sprite;
         }
