@@ -25,8 +25,10 @@ public sealed class LookAround : Component
     protected override void OnFrame()
     {
         var turn = 0f;
-        if (GameInput.KeyHeld(Key.Left) || GameInput.KeyHeld(Key.A)) turn += keySpeed * GameTime.UnscaledDeltaTime;
-        if (GameInput.KeyHeld(Key.Right) || GameInput.KeyHeld(Key.D)) turn -= keySpeed * GameTime.UnscaledDeltaTime;
+        // While the keys drive the pointer the arrows are its; A and D still turn the view.
+        var arrows = !GameInput.Module.VirtualPointer.IsOn;
+        if ((arrows && GameInput.KeyHeld(Key.Left)) || GameInput.KeyHeld(Key.A)) turn += keySpeed * GameTime.UnscaledDeltaTime;
+        if ((arrows && GameInput.KeyHeld(Key.Right)) || GameInput.KeyHeld(Key.D)) turn -= keySpeed * GameTime.UnscaledDeltaTime;
         if (GameInput.IsPointerHeld(PointerButton.Right)) turn -= GameInput.PointerDelta.X * dragSpeed;
         if (turn == 0f) return;
         _yaw = (_yaw + turn) % 360f;

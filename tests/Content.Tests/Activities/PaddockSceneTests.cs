@@ -17,6 +17,26 @@ public sealed class PaddockSceneTests
         return new Vector2(p.X, p.Y);
     }
 
+    [Theory]
+    [InlineData(Hoofbeat.Engine.Input.Key.Left, false)] // the keys pointer's, while it is on
+    [InlineData(Hoofbeat.Engine.Input.Key.A, true)]
+    public void The_arrows_move_the_keys_pointer_and_A_and_D_turn_the_view(Hoofbeat.Engine.Input.Key key, bool turns)
+    {
+        using var game = new ContentWorld(scene: (int)SceneType.PadockCleanUp);
+        game.Frame();
+        var view = Camera.Main!.Transform.Rotation;
+        var pointer = game.World.Module<Hoofbeat.Engine.Input.InputModule>().VirtualPointer;
+        Assert.True(pointer.IsOn);
+        var at = pointer.Position;
+
+        game.Input.PressKey(key);
+        game.Frame(20);
+        game.Input.ReleaseKey(key);
+
+        Assert.Equal(turns, Camera.Main!.Transform.Rotation != view);
+        Assert.Equal(!turns, pointer.Position != at);
+    }
+
     [Fact]
     public void Turning_the_view_away_points_to_every_stone_behind_it_from_the_edge_until_it_is_picked_up()
     {
