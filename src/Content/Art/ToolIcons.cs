@@ -19,8 +19,8 @@ public static class ToolIcons
         c.Fill(p =>
         {
             var d = p - V(.5f, .5f);
-            var angle = MathF.Atan2(d.Y, d.X);
-            var rim = MathF.Cos(8f * angle) > 0.25f ? .4f : .3f;
+            var angle = MathX.Atan2(d.Y, d.X);
+            var rim = MathX.Cos(8f * angle) > 0.25f ? .4f : .3f;
             return Subtract(d.Length() - rim, Circle(p, V(.5f, .5f), .12f));
         }, Color.White));
 

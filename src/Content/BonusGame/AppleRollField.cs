@@ -110,9 +110,9 @@ public static class AppleRollField
             var bit = o.CreateChild("Bit " + i, new Vector3(0f, 0.3f, 0f));
             bit.Transform.LocalScale = new Vector3(0.16f);
             PropParts.Show(bit, Primitives.Sphere(6), i % 3 == 0 ? MaterialLibrary.Leaves : MaterialLibrary.Paint(Palette.ShowRed));
-            var angle = i * MathF.Tau / bits;
+            var angle = i * MathX.Tau / bits;
             burst.bits[i] = bit.Transform;
-            burst.velocities[i] = new Vector3(MathF.Cos(angle) * 2.2f, 3.2f + (i % 2) * 0.8f, MathF.Sin(angle) * 2.2f);
+            burst.velocities[i] = new Vector3(MathX.Cos(angle) * 2.2f, 3.2f + (i % 2) * 0.8f, MathX.Sin(angle) * 2.2f);
         }
     });
 

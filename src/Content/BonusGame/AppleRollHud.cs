@@ -28,7 +28,7 @@ public sealed class AppleRollHud : Component
 
     public void Show(AppleRollRound round)
     {
-        var seconds = (int)MathF.Ceiling(round.timeLeft);
+        var seconds = (int)MathX.Ceiling(round.timeLeft);
         if (seconds != _shownSeconds)
         {
             _shownSeconds = seconds;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoofbeat.Engine;
 using Raylib_cs;
 using RlMaterial = Raylib_cs.Material;
 
@@ -191,7 +192,7 @@ internal sealed class CachedShadowPass : IDisposable
         }
         if (minX > maxX) return default;
         const int margin = 4;
-        int Texel(float ndc) => (int)MathF.Floor((ndc * 0.5f + 0.5f) * size);
+        int Texel(float ndc) => (int)MathX.Floor((ndc * 0.5f + 0.5f) * size);
         return new Rect(
             Math.Clamp(Texel(minX) - margin, 0, size), Math.Clamp(Texel(minY) - margin, 0, size),
             Math.Clamp(Texel(maxX) + margin + 1, 0, size), Math.Clamp(Texel(maxY) + margin + 1, 0, size));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Hoofbeat.Engine;
 using Hoofbeat.Engine.Rendering;
 
 namespace Hoofbeat.Desktop.Render3D;
@@ -81,7 +82,7 @@ internal sealed class ShadowCasterTracker
         return moved > tolerance;
     }
 
-    private static float Axis(float x, float y, float z) => MathF.Sqrt(x * x + y * y + z * z);
+    private static float Axis(float x, float y, float z) => MathX.Sqrt(x * x + y * y + z * z);
 
     /// <summary>Remembers where the caster stood as it was drawn into a combined map.</summary>
     public void MarkDrawn(MeshRenderer renderer)

@@ -3,6 +3,7 @@ using Game;
 using Hoofbeat.Content.Activities;
 using Hoofbeat.Content.Activities.Common;
 using Hoofbeat.Content.Activities.Paddock;
+using Hoofbeat.Engine;
 using Hoofbeat.Engine.Cameras;
 using VOVIZUZ.LevelManagement;
 using GameManager = Game.GameManager;
@@ -55,8 +56,8 @@ public sealed class PaddockSceneTests
         var at = marker.SceneObject.RectTransform!.WorldPivot;
         Assert.InRange(at.X, marker.padding - 0.5f, 1280 - marker.padding + 0.5f);
         Assert.InRange(at.Y, marker.padding - 0.5f, 720 - marker.padding + 0.5f);
-        var onEdge = MathF.Abs(at.X - marker.padding) < 0.5f || MathF.Abs(at.X - (1280 - marker.padding)) < 0.5f
-            || MathF.Abs(at.Y - marker.padding) < 0.5f || MathF.Abs(at.Y - (720 - marker.padding)) < 0.5f;
+        var onEdge = MathX.Abs(at.X - marker.padding) < 0.5f || MathX.Abs(at.X - (1280 - marker.padding)) < 0.5f
+            || MathX.Abs(at.Y - marker.padding) < 0.5f || MathX.Abs(at.Y - (720 - marker.padding)) < 0.5f;
         Assert.True(onEdge, $"the marker sits on the padded edge, not at {at}");
         var spots = markers.markers.Select(m => m.SceneObject.RectTransform!.WorldPivot).ToArray();
         Assert.All(spots, p => Assert.InRange(p.X, marker.padding - 0.5f, 1280 - marker.padding + 0.5f));

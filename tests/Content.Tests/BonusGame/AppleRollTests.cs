@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hoofbeat.Content.BonusGame;
+using Hoofbeat.Engine;
 using Hoofbeat.Engine.Input;
 using Hoofbeat.Engine.Ui;
 using GameManager = Game.GameManager;
@@ -109,7 +110,7 @@ public sealed class AppleRollTests
         game.Frame(240);
         foreach (var apple in apples)
         {
-            var up = Vector3.Transform(Vector3.UnitY, apple.Transform.Rotation);
+            var up = Vector3.Transform(MathX.Up, apple.Transform.Rotation);
             Assert.True(up.Y > 0.999f, $"an apple leans over ({up})");
         }
         Assert.NotEqual(turned, apples[0].Transform.Rotation);

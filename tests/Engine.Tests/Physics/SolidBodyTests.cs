@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoofbeat.Engine;
 using Hoofbeat.Engine.Cameras;
 using Hoofbeat.Engine.Physics;
 
@@ -62,7 +63,7 @@ public sealed class SolidBodyTests : IDisposable
     public void A_ball_rolls_down_a_slope_and_stops_against_a_fence()
     {
         // Slope falling towards +x by 10 degrees, a fence standing across it at x = 6.
-        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -10f * MathF.PI / 180f);
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -10f * MathX.PI / 180f);
         Box("Slope", Vector3.Zero, new Vector3(30f, 1f, 8f), tilt);
         Box("Fence", new Vector3(6f, 0f, 0f), new Vector3(0.5f, 6f, 8f));
         var ball = Ball(new Vector3(-6f, 2.5f, 0f));
@@ -92,7 +93,7 @@ public sealed class SolidBodyTests : IDisposable
         Assert.Equal(1, counter.Entered);
         Assert.True(ball.Transform.Position.X > 6f, "the trigger does not stop the ball");
 
-        var down = new Ray(ball.Transform.Position + new Vector3(0f, 5f, 0f), -Vector3.UnitY);
+        var down = new Ray(ball.Transform.Position + new Vector3(0f, 5f, 0f), -MathX.Up);
         Assert.True(Physics.Raycast(down, out var hit));
         Assert.Same(ball.SceneObject, hit.Collider.SceneObject);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game;
+using Hoofbeat.Engine;
 using Hoofbeat.Engine.Input;
 using Hoofbeat.Engine.Physics;
 
@@ -115,8 +116,8 @@ public sealed class PrototypeComponentTests
         t.Frame(30);
 
         var w = body.AngularVelocity;
-        Assert.Equal(MathF.Sign(aboutX), MathF.Sign(MathF.Round(w.X, 3)));
-        Assert.Equal(MathF.Sign(aboutZ), MathF.Sign(MathF.Round(w.Z, 3)));
+        Assert.Equal(MathX.Sign(aboutX), MathX.Sign(MathX.Round(w.X, (MidpointRounding)3)));
+        Assert.Equal(MathX.Sign(aboutZ), MathX.Sign(MathX.Round(w.Z, (MidpointRounding)3)));
         Assert.Equal(0f, w.Y, 4);
     }
 

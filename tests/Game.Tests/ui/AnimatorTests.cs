@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoofbeat.Engine;
 using Hoofbeat.Engine.Ui;
 using VOVIZUZ.UI;
 
@@ -152,7 +153,7 @@ public sealed class AnimatorTests
         float Fill() => type == FillType.Image ? fill.GetComponent<Image>()!.FillAmount : fill.GetComponent<Slider>()!.Value;
 
         t.Seconds(0.26);
-        Assert.InRange(Fill(), MathF.Min(start, end) + 0.01f, MathF.Max(start, end) - 0.01f);
+        Assert.InRange(Fill(), MathX.Min(start, end) + 0.01f, MathX.Max(start, end) - 0.01f);
         t.Seconds(0.5);
         Assert.Equal(end, Fill(), 5);
         Assert.False(fill.isPlaying);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoofbeat.Engine;
 using Hoofbeat.Engine.Cameras;
 using Hoofbeat.Engine.Ui;
 using VOVIZUZ.UI.Indicators;
@@ -34,7 +35,7 @@ public sealed class IndicatorTests
     /// <summary>The world point the camera sees at a viewport point; a negative depth lies behind the camera.</summary>
     private static Vector3 WorldAt(Camera c, float x, float y, float z)
     {
-        var ahead = c.ViewportToWorldPoint(new Vector3(x, y, MathF.Abs(z)));
+        var ahead = c.ViewportToWorldPoint(new Vector3(x, y, MathX.Abs(z)));
         return z >= 0f ? ahead : 2f * c.Transform.Position - ahead;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoofbeat.Engine;
 using Hoofbeat.Engine.Ui;
 using VOVIZUZ.Utils.MiniComponents.UI;
 
@@ -35,7 +36,7 @@ public sealed class ScrollBarIncrementerTests
         Assert.Equal(end, inc.TargetValue, 5);
         t.Frame();
         var first = inc.scrollBar!.Value;
-        Assert.InRange(MathF.Abs(first - start), 0.001f, MathF.Abs(end - start) * 0.5f);
+        Assert.InRange(MathX.Abs(first - start), 0.001f, MathX.Abs(end - start) * 0.5f);
 
         t.Seconds(3);
         Assert.Equal(end, inc.scrollBar.Value, 4);

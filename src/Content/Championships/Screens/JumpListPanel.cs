@@ -46,7 +46,7 @@ public sealed class JumpListPanel : Component
         var zones = manager.jumps?.Length ?? 0;
         var best = 2 * zones;
         // Three stars need four fifths of the best score, as the round counts them.
-        var forThree = (int)MathF.Ceiling(0.8f * best - 1e-4f);
+        var forThree = (int)MathX.Ceiling(0.8f * best - 1e-4f);
         total.Text = string.Format(CultureInfo.InvariantCulture, "{0} of {1} points \u00b7 {2} needed for 3 stars", (int)manager.currentScore, best, forThree);
     }
 

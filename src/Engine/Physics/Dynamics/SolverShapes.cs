@@ -34,7 +34,7 @@ internal static class SolverShapes
                 var axis = shape.B - shape.A;
                 var length = axis.Length();
                 // The solver's capsule lies along its local Y; turn Y onto the core segment.
-                var local = length > 1e-6f ? FromTo(Vector3.UnitY, axis / length) : Quaternion.Identity;
+                var local = length > 1e-6f ? FromTo(MathX.Up, axis / length) : Quaternion.Identity;
                 return Place(new CapsuleShape(shape.Radius, length), shape.Center, inverse * local, origin, inverse);
             }
         }
@@ -43,7 +43,7 @@ internal static class SolverShapes
     private static RigidBodyShape Place(RigidBodyShape shape, Vector3 center, Quaternion localRotation, Vector3 origin, Quaternion inverse)
     {
         var offset = Vector3.Transform(center - origin, inverse);
-        var turned = MathF.Abs(localRotation.W) < 0.99999f;
+        var turned = MathX.Abs(localRotation.W) < 0.99999f;
         if (offset.LengthSquared() < 1e-10f && !turned) return shape;
         var translation = SolverMath.ToSolver(offset);
         var matrix = turned ? SolverMath.Rotation(localRotation) : JMatrix.Identity;
@@ -54,8 +54,8 @@ internal static class SolverShapes
     {
         var dot = Vector3.Dot(from, to);
         if (dot > 0.99999f) return Quaternion.Identity;
-        if (dot < -0.99999f) return Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        if (dot < -0.99999f) return Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathX.PI);
         var axis = Vector3.Normalize(Vector3.Cross(from, to));
-        return Quaternion.CreateFromAxisAngle(axis, MathF.Acos(dot));
+        return Quaternion.CreateFromAxisAngle(axis, MathX.Acos(dot));
     }
 }

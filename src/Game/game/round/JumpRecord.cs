@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 namespace Game;
 
 /// <summary>Which side of the perfect window a jump was taken on.</summary>
@@ -18,7 +19,7 @@ public readonly record struct JumpRecord(int Zone, float SliderValue, int Points
     public bool IsPerfect => Points >= 2;
 
     /// <summary>The timing error in tenths of the perfect window, signed like <see cref="WindowsOff"/>; 0 when it could not be timed.</summary>
-    public int TenthsOff => float.IsFinite(WindowsOff) ? (int)MathF.Round(WindowsOff * 10f, MidpointRounding.AwayFromZero) : 0;
+    public int TenthsOff => float.IsFinite(WindowsOff) ? (int)MathX.Round(WindowsOff * 10f, MidpointRounding.AwayFromZero) : 0;
 
     /// <summary>Judges slider value <paramref name="v"/> against the perfect window and the points the round gave it.</summary>
     public static JumpRecord Judge(int zone, float v, int points, System.Numerics.Vector2 perfect)

@@ -54,7 +54,7 @@ public class SliderTutorial : Tutorial
 
     /// <summary>Equal within a millionth of the larger magnitude, or within a few of the smallest floats near zero.</summary>
     public static bool Approximately(float a, float b) =>
-        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
+        MathX.Abs(b - a) < MathX.Max(1e-6f * MathX.Max(MathX.Abs(a), MathX.Abs(b)), float.Epsilon * 8f);
 
     private void HandleValueChanged(float value)
     {
