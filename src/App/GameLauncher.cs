@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Hoofbeat.Content;
 using Hoofbeat.Content.Art.Painting;
+using Hoofbeat.Content.Audio;
 using Hoofbeat.Desktop.Host;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Hosting;
@@ -20,6 +21,9 @@ internal static class GameLauncher
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             headless = true;
         }
+        // Composing the yard's music takes longer than making the world and building the yard up to
+        // where the music is handed over, so it starts first (content install would start it later).
+        _ = Task.Run(() => MusicTracks.Get(MusicTrack.Yard));
         // Painting the icon takes longer than opening the window, so it runs beside everything else.
         var icons = headless ? null : Task.WhenAll(GameIcons.Sizes.Where(s => s <= 256).Select(s => Task.Run(() => GameIcons.Paint(s))));
         var world = CreateWorld(options, headless, out var failure);
@@ -34,29 +38,32 @@ internal static class GameLauncher
             world.Log.Warning(CrashReport.StartMessage(report));
             world.Services.PreviousCrashReport = report;
         }
-        GameContent.Install(world);
-        world.Start();
-
-        DesktopHost? window = null;
-        if (!headless)
+        var window = headless ? null : new DesktopHost(world, new DesktopHostOptions
         {
-            window = new DesktopHost(world, new DesktopHostOptions
+            Width = options.Width,
+            Height = options.Height,
+            Fullscreen = options.Fullscreen,
+            Frames = options.Frames ?? -1,
+            ScreenshotPath = options.ScreenshotPath,
+            Title = GameVersion.Title,
+            WindowIcons = icons,
+        });
+        bool started;
+        if (window != null)
+        {
+            // The window opens on this thread while the content and the first scene are built on another.
+            window.PrepareOpening();
+            var host = window;
+            started = BesideTheWindow.Build(() => Build(world, options.Scene), () =>
             {
-                Width = options.Width,
-                Height = options.Height,
-                Fullscreen = options.Fullscreen,
-                Frames = options.Frames ?? -1,
-                ScreenshotPath = options.ScreenshotPath,
-                Title = GameVersion.Title,
-                WindowIcons = icons,
-            });
-            if (!window.TryOpen())
-            {
+                if (host.TryOpen()) return true;
                 world.Log.Warning("Running headless instead.");
-                window = null;
-            }
+                return false;
+            }, out var opened);
+            if (!opened) window = null;
         }
-        if (!StartScene(world, options.Scene))
+        else started = Build(world, options.Scene);
+        if (!started)
         {
             world.End();
             return ExitCodes.BadCommandLine;
@@ -125,6 +132,14 @@ internal static class GameLauncher
             failure = ExitCodes.DataFolderUnusable;
         }
         return null;
+    }
+
+    /// <summary>Installs the content, starts the world and loads the first scene; false for an unknown scene.</summary>
+    private static bool Build(World world, string? scene)
+    {
+        GameContent.Install(world);
+        world.Start();
+        return StartScene(world, scene);
     }
 
     private static bool StartScene(World world, string? requested)

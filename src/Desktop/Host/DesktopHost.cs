@@ -38,14 +38,38 @@ public sealed class DesktopHost
     /// <summary>Records per-frame timings for this many frames (benchmarks).</summary>
     public void RecordStats(int frames) => Stats = new FrameStats(frames);
 
-    /// <summary>False when the window could not be opened (nothing ran); the caller may run headless instead.</summary>
-    public bool TryOpen()
+    private ConfigFlags? _flags;
+
+    /// <summary>
+    /// Reads what the window opens with from the world (the level the last session ended with, the
+    /// fullscreen wish), on the thread that then calls <see cref="TryOpen"/>. After this the opening
+    /// touches the world only through its log and the default quality level (which readers on other
+    /// threads wait for until the renderer is known), so the first scene may be built meanwhile.
+    /// </summary>
+    public void PrepareOpening()
     {
-        // raylib's start-up chatter is not worth forty lines; its warnings and errors are.
-        RaylibLog.Install(TraceLogLevel.Warning);
+        if (_flags != null) return;
+        _world.Services.ExpectDefaultQualityLevel();
         var flags = ConfigFlags.ResizableWindow;
         if (_options.Msaa ?? QualityProfile.For(OpeningQualityLevel()).Multisampling) flags |= ConfigFlags.Msaa4xHint;
         if (_options.VSync && _options.FrameCap > 0) flags |= ConfigFlags.VSyncHint;
+        _flags = flags;
+        if (_options.Fullscreen) _world.Services.Fullscreen = true;
+    }
+
+    /// <summary>False when the window could not be opened (nothing ran); the caller may run headless instead.</summary>
+    public bool TryOpen()
+    {
+        PrepareOpening();
+        try { return Open(_flags!.Value); }
+        // Without a window there is no renderer to tell of: the default stands as it is.
+        finally { _world.Services.KeepDefaultQualityLevel(); }
+    }
+
+    private bool Open(ConfigFlags flags)
+    {
+        // raylib's start-up chatter is not worth forty lines; its warnings and errors are.
+        RaylibLog.Install(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         var ready = Raylib.IsWindowReady();
@@ -63,7 +87,6 @@ public sealed class DesktopHost
         _pendingIcons = _options.WindowIcons;
         TakeIconsWhenPainted();
         Raylib.SetTargetFPS(_options.FrameCap);
-        if (_options.Fullscreen) _world.Services.Fullscreen = true;
         return true;
     }
 
