@@ -8,6 +8,7 @@ using Hoofbeat.Engine.Audio;
 using Hoofbeat.Engine.Images;
 using Hoofbeat.Engine.Input;
 using Hoofbeat.Engine.Rendering;
+using Hoofbeat.Engine.Ui;
 using Raylib_cs;
 
 namespace Hoofbeat.Desktop.Host;
@@ -116,6 +117,8 @@ public sealed class DesktopHost
     /// <summary>Runs until the frame count is reached, the window is closed or the game quits; returns the frames run.</summary>
     public int Run()
     {
+        // The pictures the first frame shows are painted on workers while the 3D view draws.
+        PaintAhead.ActiveImages(_world);
         var textures = new TextureCache();
         var meshes = new GpuMeshCache();
         var scene = new SceneRenderer(_world, meshes, textures);
