@@ -88,7 +88,27 @@ public sealed class DesktopHost
         _pendingIcons = _options.WindowIcons;
         TakeIconsWhenPainted();
         Raylib.SetTargetFPS(_options.FrameCap);
+        MakeRenderers();
         return true;
+    }
+
+    private TextureCache? _textures;
+    private GpuMeshCache? _meshes;
+    private SceneRenderer? _scene;
+    private ScreenCameras? _cameras;
+    private RaylibAudio? _audio;
+
+    // What needs only the window, not the world, is made as soon as the window is open: while the
+    // first scene may still be building on another thread.
+    private void MakeRenderers()
+    {
+        if (_scene != null) return;
+        _textures = new TextureCache();
+        _meshes = new GpuMeshCache();
+        _scene = new SceneRenderer(_world, _meshes, _textures);
+        _cameras = new ScreenCameras(_world, _scene);
+        _audio = RaylibAudio.TryOpen(_world.Log);
+        RaylibLog.Drain(_world.Log);
     }
 
     // The level the last session ended with, so multisampling matches it from the first frame.
@@ -119,13 +139,14 @@ public sealed class DesktopHost
     {
         // The pictures the first frame shows are painted on workers while the 3D view draws.
         PaintAhead.ActiveImages(_world);
-        var textures = new TextureCache();
-        var meshes = new GpuMeshCache();
-        var scene = new SceneRenderer(_world, meshes, textures);
-        var cameras = new ScreenCameras(_world, scene);
+        MakeRenderers();
+        var textures = _textures!;
+        var meshes = _meshes!;
+        var scene = _scene!;
+        var cameras = _cameras!;
+        var audio = _audio;
         var ui = new UiRenderer(_world, textures, FontSet.DefaultFolder);
         var input = new RaylibInput(_world.Log);
-        var audio = RaylibAudio.TryOpen(_world.Log);
         RaylibLog.Drain(_world.Log);
 
         _world.Module<InputModule>().Backend = input;
@@ -187,6 +208,7 @@ public sealed class DesktopHost
         scene.Dispose();
         meshes.Dispose();
         textures.Dispose();
+        (_textures, _meshes, _scene, _cameras, _audio) = (null, null, null, null, null);
         RaylibLog.Drain(_world.Log);
         Raylib.CloseWindow();
         return ran;
