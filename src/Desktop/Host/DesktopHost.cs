@@ -21,12 +21,24 @@ namespace Hoofbeat.Desktop.Host;
 /// </summary>
 public sealed class DesktopHost
 {
-    private readonly World _world;
+    private World _world;
     private readonly DesktopHostOptions _options;
+    private readonly int _openingThread = Environment.CurrentManagedThreadId;
 
     public DesktopHost(World world, DesktopHostOptions options)
     {
         _world = world;
+        _options = options;
+    }
+
+    /// <summary>
+    /// A host whose window opens before its world exists (<see cref="OpenBeforeWorld"/>), on the
+    /// thread that makes the host; the world, made meanwhile on another thread, joins with
+    /// <see cref="PrepareWorld"/> there and <see cref="Attach"/> here.
+    /// </summary>
+    public DesktopHost(DesktopHostOptions options)
+    {
+        _world = null!;
         _options = options;
     }
 
@@ -51,23 +63,67 @@ public sealed class DesktopHost
     {
         if (_flags != null) return;
         _world.Services.ExpectDefaultQualityLevel();
-        var flags = ConfigFlags.ResizableWindow;
-        if (_options.Msaa ?? QualityProfile.For(OpeningQualityLevel()).Multisampling) flags |= ConfigFlags.Msaa4xHint;
-        if (_options.VSync && _options.FrameCap > 0) flags |= ConfigFlags.VSyncHint;
-        _flags = flags;
+        _flags = Flags(OpeningQualityLevel());
         if (_options.Fullscreen) _world.Services.Fullscreen = true;
+    }
+
+    private ConfigFlags Flags(int openingLevel)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (_options.Msaa ?? QualityProfile.For(openingLevel).Multisampling) flags |= ConfigFlags.Msaa4xHint;
+        if (_options.VSync && _options.FrameCap > 0) flags |= ConfigFlags.VSyncHint;
+        return flags;
     }
 
     /// <summary>False when the window could not be opened (nothing ran); the caller may run headless instead.</summary>
     public bool TryOpen()
     {
         PrepareOpening();
-        try { return Open(_flags!.Value); }
+        try { return Finish(OpenNative(_flags!.Value)); }
         // Without a window there is no renderer to tell of: the default stands as it is.
         finally { _world.Services.KeepDefaultQualityLevel(); }
     }
 
-    private bool Open(ConfigFlags flags)
+    private bool _openedEarly;
+
+    /// <summary>
+    /// Opens the native window before there is a world, with the level the last session ended
+    /// with as read from the data folder (null on a first start); true when it opened. Touches no
+    /// world: what the opening has to say is said by <see cref="Attach"/>.
+    /// </summary>
+    public bool OpenBeforeWorld(int? lastLevel)
+    {
+        _flags = Flags(lastLevel ?? 1);
+        return _openedEarly = OpenNative(_flags.Value);
+    }
+
+    /// <summary>
+    /// On the thread that makes the world, before anything is built in it: the world waits for the
+    /// renderer's default level from the window's thread, and takes the fullscreen wish.
+    /// </summary>
+    public void PrepareWorld(World world)
+    {
+        world.Services.ExpectDefaultQualityLevel(_openingThread);
+        if (_options.Fullscreen) world.Services.Fullscreen = true;
+    }
+
+    /// <summary>Gives a window opened by <see cref="OpenBeforeWorld"/> its world; false when there is no window after all.</summary>
+    public bool Attach(World world)
+    {
+        _world = world;
+        try { return Finish(_openedEarly); }
+        finally { world.Services.KeepDefaultQualityLevel(); }
+    }
+
+    /// <summary>Closes a window opened by <see cref="OpenBeforeWorld"/> that never got a world.</summary>
+    public void CloseUnused()
+    {
+        if (!_openedEarly) return;
+        _openedEarly = false;
+        Raylib.CloseWindow();
+    }
+
+    private bool OpenNative(ConfigFlags flags)
     {
         // raylib's start-up chatter is not worth forty lines; its warnings and errors are.
         RaylibLog.Install(TraceLogLevel.Warning);
@@ -75,6 +131,12 @@ public sealed class DesktopHost
         Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         var ready = Raylib.IsWindowReady();
         RaylibLog.Quiet();
+        return ready;
+    }
+
+    private bool Finish(bool ready)
+    {
+        var flags = _flags!.Value;
         RaylibLog.Drain(_world.Log);
         if (!ready)
         {
@@ -82,6 +144,10 @@ public sealed class DesktopHost
             return false;
         }
         _world.Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} open, {Rlgl.GetVersion()}, renderer {RaylibLog.GlRenderer ?? "unknown"}.");
+        // The sound device before the default level, which lets a waiting build go on: its lines
+        // then follow the window's in the log, every time.
+        _audio ??= RaylibAudio.TryOpen(_world.Log);
+        RaylibLog.Drain(_world.Log);
         _world.Services.SetDefaultQualityLevel(RendererDefaults.QualityFor(RaylibLog.GlRenderer));
         _msaa = (flags & ConfigFlags.Msaa4xHint) != 0;
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -98,8 +164,8 @@ public sealed class DesktopHost
     private ScreenCameras? _cameras;
     private RaylibAudio? _audio;
 
-    // What needs only the window, not the world, is made as soon as the window is open: while the
-    // first scene may still be building on another thread.
+    // What needs only the window, not the world's state, is made as soon as the window is open:
+    // while the first scene may still be building on another thread.
     private void MakeRenderers()
     {
         if (_scene != null) return;
@@ -107,12 +173,14 @@ public sealed class DesktopHost
         _meshes = new GpuMeshCache();
         _scene = new SceneRenderer(_world, _meshes, _textures);
         _cameras = new ScreenCameras(_world, _scene);
-        _audio = RaylibAudio.TryOpen(_world.Log);
         RaylibLog.Drain(_world.Log);
     }
 
     // The level the last session ended with, so multisampling matches it from the first frame.
     private const string LastQualityKey = "windowQualityLevel";
+
+    /// <summary>The level the last session in this data folder ended with, read before its world opens; null when unknown.</summary>
+    public static int? LastLevelIn(string dataFolder) => PreferenceStore.PeekInt(dataFolder, LastQualityKey);
     private bool _msaa;
     private Task<RgbaImage[]>? _pendingIcons;
 

@@ -90,9 +90,12 @@ public sealed class PlatformServices
     /// Says that the calling thread will tell the default level soon (<see cref="SetDefaultQualityLevel"/>,
     /// or <see cref="KeepDefaultQualityLevel"/> when there is nothing to tell); until then readers elsewhere wait.
     /// </summary>
-    public void ExpectDefaultQualityLevel()
+    public void ExpectDefaultQualityLevel() => ExpectDefaultQualityLevel(Environment.CurrentManagedThreadId);
+
+    /// <summary>The same, said on behalf of the thread (by its managed id) that will tell the level.</summary>
+    public void ExpectDefaultQualityLevel(int tellingThread)
     {
-        _defaultPromisedBy = Environment.CurrentManagedThreadId;
+        _defaultPromisedBy = tellingThread;
         _defaultPending ??= new ManualResetEventSlim(false);
     }
 

@@ -40,6 +40,29 @@ public sealed class DefaultQualityLevelWaitTests
     }
 
     [Fact]
+    public void Said_on_behalf_of_the_window_s_thread_the_world_s_own_thread_waits_and_the_window_s_is_stopped()
+    {
+        using var t = new TestWorld();
+        var services = t.World.Services;
+        var window = Environment.CurrentManagedThreadId;
+        var read = -1;
+        var reader = new Thread(() =>
+        {
+            // The thread that made the world promises for the window's thread, then reads.
+            services.ExpectDefaultQualityLevel(window);
+            read = services.DefaultQualityLevel;
+        });
+        reader.Start();
+        while ((reader.ThreadState & (ThreadState.WaitSleepJoin | ThreadState.Stopped)) == 0) Thread.Yield();
+        Assert.Equal(-1, read);
+        Assert.Throws<InvalidOperationException>(() => services.DefaultQualityLevel);
+
+        services.SetDefaultQualityLevel(1);
+        reader.Join();
+        Assert.Equal(1, read);
+    }
+
+    [Fact]
     public void A_level_chosen_before_the_default_is_told_stays_chosen()
     {
         using var t = new TestWorld();
