@@ -140,7 +140,6 @@ internal static class GameLauncher
         var failed = ExitCodes.Ok;
         string? inUseMessage = null;
         using var worldMade = new ManualResetEventSlim();
-        var lastLevel = LastWindowLevel(options.DataDir);
         started = BesideTheWindow.Build(() =>
         {
             try
@@ -157,7 +156,8 @@ internal static class GameLauncher
         }, () =>
         {
             bool ready;
-            try { ready = window.OpenBeforeWorld(lastLevel); }
+            // Read while the world is being made: the window cannot wait for it.
+            try { ready = window.OpenBeforeWorld(LastWindowLevel(options.DataDir)); }
             catch
             {
                 // The build must not wait for a level nobody will tell.

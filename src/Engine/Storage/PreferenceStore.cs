@@ -64,10 +64,11 @@ public sealed class PreferenceStore
     {
         try
         {
-            var contents = PreferenceFileReader.Read(Path.Combine(folder, FileName));
-            return contents.Entries.TryGetValue(key, out var e) && e.Kind == PreferenceKind.Int ? e.Int : null;
+            var path = Path.Combine(folder, FileName);
+            if (FileKind.Of(path, out var length) is FileKindValue.Missing or FileKindValue.Folder or FileKindValue.Special || length > PreferenceFileReader.MaxBytes) return null;
+            return PreferencePeek.Int(PreferenceFileReader.ReadBounded(path), key);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { return null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or JsonException) { return null; }
     }
 
     public int GetInt(string key, int defaultValue = 0) =>

@@ -40,4 +40,23 @@ public sealed class PreferencePeekTests
         }
         finally { Directory.Delete(folder, true); }
     }
+
+    [Theory]
+    [InlineData("""{"version":1,"entries":{"level":{"type":"int","value":1},"level":{"type":"int","value":2}}}""", 2)]
+    [InlineData("""{"version":1,"entries":{"level":{"type":"int","value":2},"level":{"type":"int","value":1.5}}}""", null)]
+    [InlineData("""{"entries":{"other":{"type":"int","value":[1,2]},"level":{"value":0,"type":"int","note":{"a":1}}},"version":1}""", 0)]
+    [InlineData("""{"version":1,"entries":{"level":{"type":"float","value":2}}}""", null)]
+    [InlineData("""{"version":1,"entries":{"level":{"type":"int","value":2}""", null)]
+    [InlineData("""[1,2]""", null)]
+    public void The_file_is_read_as_the_store_reads_it(string contents, int? expected)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "hoofbeat-peek-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, PreferenceStore.FileName), contents);
+            Assert.Equal(expected, PreferenceStore.PeekInt(folder, "level"));
+        }
+        finally { Directory.Delete(folder, true); }
+    }
 }
