@@ -5,6 +5,7 @@ using Hoofbeat.Content.Audio;
 using Hoofbeat.Desktop.Host;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Hosting;
+using Hoofbeat.Engine.Images;
 
 namespace Hoofbeat.App;
 
@@ -21,16 +22,12 @@ internal static class GameLauncher
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             headless = true;
         }
-        // Composing the yard's music takes longer than making the world and building the yard up to
-        // where the music is handed over, so it starts first (content install would start it later).
-        _ = Task.Run(() => MusicTracks.Get(MusicTrack.Yard));
-        // Painting the icon takes longer than opening the window, so it runs beside everything else.
-        var icons = headless ? null : Task.WhenAll(GameIcons.Sizes.Where(s => s <= 256).Select(s => Task.Run(() => GameIcons.Paint(s))));
         World? world;
         DesktopHost? window = null;
         bool started;
         if (headless)
         {
+            StartBesideTheBuild(null);
             world = CreateWorld(options, headless, out var failure, out _);
             if (world == null) return failure;
             Announce(world, options);
@@ -38,6 +35,9 @@ internal static class GameLauncher
         }
         else
         {
+            // The window is the longest thing before the first frame, so this thread goes straight
+            // to it: what else starts early is started by the build's thread.
+            var icons = new TaskCompletionSource<RgbaImage[]>(TaskCreationOptions.RunContinuationsAsynchronously);
             window = new DesktopHost(new DesktopHostOptions
             {
                 Width = options.Width,
@@ -46,9 +46,9 @@ internal static class GameLauncher
                 Frames = options.Frames ?? -1,
                 ScreenshotPath = options.ScreenshotPath,
                 Title = GameVersion.Title,
-                WindowIcons = icons,
+                WindowIcons = icons.Task,
             });
-            var opened = OpenBesideTheBuild(window, options, out world, out started, out var failure, out var inUse);
+            var opened = OpenBesideTheBuild(window, options, icons, out world, out started, out var failure, out var inUse);
             if (world == null)
             {
                 // Started from a menu there is no console to read, so the window says it too.
@@ -134,16 +134,20 @@ internal static class GameLauncher
     /// The window waits for the world before it says anything in its log; the build waits for the
     /// window only where it needs the renderer's default quality level. Returns whether the window opened.
     /// </summary>
-    private static bool OpenBesideTheBuild(DesktopHost window, LaunchOptions options, out World? world, out bool started, out int failure, out string? inUse)
+    private static bool OpenBesideTheBuild(DesktopHost window, LaunchOptions options, TaskCompletionSource<RgbaImage[]> icons, out World? world, out bool started, out int failure, out string? inUse)
     {
         World? made = null;
         var failed = ExitCodes.Ok;
         string? inUseMessage = null;
         using var worldMade = new ManualResetEventSlim();
+        // Read before the build starts beside it: with a second thread loading the game's code, this
+        // small read took up to 40 ms of the window's thread.
+        var lastLevel = LastWindowLevel(options.DataDir);
         started = BesideTheWindow.Build(() =>
         {
             try
             {
+                StartBesideTheBuild(icons);
                 made = CreateWorld(options, headless: false, out failed, out inUseMessage);
                 if (made != null)
                 {
@@ -156,8 +160,7 @@ internal static class GameLauncher
         }, () =>
         {
             bool ready;
-            // Read while the world is being made: the window cannot wait for it.
-            try { ready = window.OpenBeforeWorld(LastWindowLevel(options.DataDir)); }
+            try { ready = window.OpenBeforeWorld(lastLevel); }
             catch
             {
                 // The build must not wait for a level nobody will tell.
@@ -177,6 +180,22 @@ internal static class GameLauncher
         }, out var opened);
         (world, failure, inUse) = (made, failed, inUseMessage);
         return opened;
+    }
+
+    /// <summary>
+    /// Starts the work that takes longer than what waits for it: composing the yard's music (longer
+    /// than making the world and building the yard up to where the music is handed over) and painting
+    /// the window icon (longer than opening the window), each on workers.
+    /// </summary>
+    private static void StartBesideTheBuild(TaskCompletionSource<RgbaImage[]>? icons)
+    {
+        _ = Task.Run(() => MusicTracks.Get(MusicTrack.Yard));
+        if (icons == null) return;
+        Task.WhenAll(GameIcons.Sizes.Where(s => s <= 256).Select(s => Task.Run(() => GameIcons.Paint(s)))).ContinueWith(painted =>
+        {
+            if (painted.IsCompletedSuccessfully) icons.SetResult(painted.Result);
+            else icons.SetException(painted.Exception!.InnerExceptions);
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     // Read before the world locks the folder, so a folder that cannot be named here is left for the world to report.
