@@ -7,7 +7,8 @@ namespace Hoofbeat.Engine.Storage;
 /// are flushed to the disk and then replace the old file in one step, which stays beside it as
 /// the backup; so a crash or a full disk mid-write leaves the last good save in place. A file
 /// that cannot be read is moved aside under a dated name with one log line, and reading goes on
-/// from the backup, or from an empty graph when there is no good backup.
+/// from the backup, or from an empty graph when there is no good backup. A write of the very bytes
+/// this object last wrote, with that file still in place, is left out.
 /// </summary>
 public sealed class SaveFile
 {
@@ -87,13 +88,19 @@ public sealed class SaveFile
     /// </summary>
     public void Write(Dictionary<string, object> root)
     {
+        var bytes = new MemoryStream();
+        _writer.Write(bytes, root);
+        // The same bytes as this file's last write, still on the disk as written: the save is
+        // already there, and writing it again would only push the older save out of the backup.
+        if (_lastWritten != null && bytes.GetBuffer().AsSpan(0, (int)bytes.Length).SequenceEqual(_lastWritten) && Stamp() == _lastStamp) return;
+        _lastWritten = null;
         var folder = Path.GetDirectoryName(Path.GetFullPath(FilePath));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         try
         {
             using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, 64 * 1024))
             {
-                _writer.Write(stream, root);
+                bytes.WriteTo(stream);
                 stream.Flush(flushToDisk: true);
             }
             BeforeReplace?.Invoke();
@@ -105,11 +112,28 @@ public sealed class SaveFile
             TryDelete(TempPath);
             throw;
         }
+        _lastWritten = bytes.ToArray();
+        _lastStamp = Stamp();
+    }
+
+    private byte[]? _lastWritten;
+    private (long Length, DateTime Written) _lastStamp;
+
+    // Whether the file on the disk is still the one this object wrote last.
+    private (long Length, DateTime Written) Stamp()
+    {
+        try
+        {
+            var info = new FileInfo(FilePath);
+            return info.Exists ? (info.Length, info.LastWriteTimeUtc) : (-1, default);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return (-1, default); }
     }
 
     /// <summary>Removes the file with its backup and any temporary file; a missing file is no error.</summary>
     public void Delete()
     {
+        _lastWritten = null;
         File.Delete(FilePath);
         File.Delete(BackupPath);
         File.Delete(TempPath);

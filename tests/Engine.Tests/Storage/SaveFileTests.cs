@@ -44,6 +44,41 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void Writing_the_same_graph_again_leaves_the_file_and_its_backup_as_they_were()
+    {
+        var file = Open();
+        file.Write(SaveGraphs.Yard(1));
+        file.Write(SaveGraphs.Yard(2));
+        var written = File.GetLastWriteTimeUtc(file.FilePath);
+        file.Write(SaveGraphs.Yard(2));
+        // The backup is still the save before, not a second copy of this one.
+        SaveGraphs.AssertSame(SaveGraphs.Yard(1), Open().ReadBackupForTest());
+        SaveGraphs.AssertSame(SaveGraphs.Yard(2), Open().Read());
+        Assert.Equal(written, File.GetLastWriteTimeUtc(file.FilePath));
+        file.Write(SaveGraphs.Yard(3));
+        SaveGraphs.AssertSame(SaveGraphs.Yard(2), Open().ReadBackupForTest());
+        SaveGraphs.AssertSame(SaveGraphs.Yard(3), Open().Read());
+    }
+
+    [Theory]
+    [InlineData("replaced by another write")]
+    [InlineData("deleted")]
+    [InlineData("deleted through the save file")]
+    public void The_same_graph_is_written_again_once_the_file_on_the_disk_is_not_the_one_written(string change)
+    {
+        var file = Open();
+        file.Write(SaveGraphs.Yard(1));
+        switch (change)
+        {
+            case "replaced by another write": Open().Write(SaveGraphs.Yard(2)); break;
+            case "deleted": File.Delete(file.FilePath); break;
+            default: file.Delete(); break;
+        }
+        file.Write(SaveGraphs.Yard(1));
+        SaveGraphs.AssertSame(SaveGraphs.Yard(1), Open().Read());
+    }
+
+    [Fact]
     public void A_kill_between_the_temporary_write_and_the_replace_leaves_the_old_file_whole()
     {
         var file = Open();
