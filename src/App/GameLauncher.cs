@@ -131,8 +131,9 @@ internal static class GameLauncher
     /// <summary>
     /// Opens the window on this thread while the world is made, the content installed and the first
     /// scene built on another: the window has to open on the main thread, and takes about as long.
-    /// The window waits for the world before it says anything in its log; the build waits for the
-    /// window only where it needs the renderer's default quality level. Returns whether the window opened.
+    /// The window waits for the world before it says anything in its log; the build does not wait
+    /// for the window (the settings take the renderer's default level on the first frame). Returns
+    /// whether the window opened.
     /// </summary>
     private static bool OpenBesideTheBuild(DesktopHost window, LaunchOptions options, TaskCompletionSource<RgbaImage[]> icons, out World? world, out bool started, out int failure, out string? inUse)
     {

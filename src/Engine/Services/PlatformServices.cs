@@ -83,6 +83,12 @@ public sealed class PlatformServices
         }
     }
 
+    /// <summary>
+    /// The default level when it is known, without waiting; null while the host has still to tell it.
+    /// A reader that cannot wait takes it later on the main thread, where it is known by the first frame.
+    /// </summary>
+    public int? KnownDefaultQualityLevel => _defaultPending == null ? _defaultQualityLevel : null;
+
     /// <summary>True once anyone set the level (settings, command line); the host's default then stays out.</summary>
     public bool QualityLevelChosen { get; private set; }
 

@@ -28,6 +28,21 @@ public sealed class DefaultQualityLevelWaitTests
         Assert.Equal(expected, services.DefaultQualityLevel);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_known_level_is_there_without_waiting_once_told_and_absent_until_then(bool told)
+    {
+        using var t = new TestWorld();
+        var services = t.World.Services;
+        Assert.Equal(2, services.KnownDefaultQualityLevel);
+        services.ExpectDefaultQualityLevel();
+        Assert.Null(Worker.Run(() => services.KnownDefaultQualityLevel));
+        if (told) services.SetDefaultQualityLevel(1);
+        else services.KeepDefaultQualityLevel();
+        Assert.Equal(told ? 1 : 2, Worker.Run(() => services.KnownDefaultQualityLevel));
+    }
+
     [Fact]
     public void The_thread_that_is_to_tell_the_level_is_stopped_from_waiting_for_itself()
     {

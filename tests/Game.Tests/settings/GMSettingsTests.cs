@@ -33,6 +33,25 @@ public sealed class GMSettingsTests
         Assert.Equal(expected, f.T.World.Services.QualityLevel);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void Built_before_the_renderer_is_known_the_settings_take_its_level_at_the_next_frame_unless_a_level_is_stored(bool stored, int expected)
+    {
+        using var f = new SettingsFixture(() =>
+        {
+            // This thread is to tell the level, so a read that waited for it would never end.
+            Hoofbeat.Engine.World.Current.Services.ExpectDefaultQualityLevel();
+            if (stored) GMPlayerPrefs.SaveInt(2, GMKeys.GRAPHICS_LEVEL_KEY);
+        });
+        var services = f.T.World.Services;
+        Assert.Null(services.KnownDefaultQualityLevel);
+        services.SetDefaultQualityLevel(1);
+        f.T.Frame();
+        Assert.Equal(expected, f.Settings.graphicsLevel);
+        Assert.Equal(expected, services.QualityLevel);
+    }
+
     [Fact]
     public void Stored_music_off_without_a_stored_shadow_setting_still_loads_music_off()
     {

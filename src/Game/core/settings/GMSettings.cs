@@ -34,8 +34,24 @@ public class GMSettings : Component
     protected override void OnCreated()
     {
         // Without a stored level the machine's own default stands (medium on a software renderer).
-        graphicsLevel = World.Services.DefaultQualityLevel;
+        // Built while the window is still opening, the build goes on without it, and the default
+        // is taken on the first frame, before anything is drawn with the level.
+        if (World.Services.KnownDefaultQualityLevel is { } known) graphicsLevel = known;
+        else World.MainThread.Post(TakeDefaultLevel);
         LoadSettingData();
+    }
+
+    private void TakeDefaultLevel()
+    {
+        if (IsDestroyed || GMPlayerPrefs.HasInt(GMKeys.GRAPHICS_LEVEL_KEY)) return;
+        // Not known yet only without a window host to tell it by now: looked at again next frame.
+        if (World.Services.KnownDefaultQualityLevel is not { } level)
+        {
+            World.MainThread.Post(TakeDefaultLevel);
+            return;
+        }
+        graphicsLevel = level;
+        World.Services.QualityLevel = level;
     }
 
     protected override void OnEnabled() => LoadSettingData();
