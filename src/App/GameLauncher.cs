@@ -27,7 +27,6 @@ internal static class GameLauncher
         bool started;
         if (headless)
         {
-            StartBesideTheBuild(null);
             world = CreateWorld(options, headless, out var failure, out _);
             if (world == null) return failure;
             Announce(world, options);
@@ -36,7 +35,7 @@ internal static class GameLauncher
         else
         {
             // The window is the longest thing before the first frame, so this thread goes straight
-            // to it: what else starts early is started by the build's thread.
+            // to it: the icon's painting is started by the build's thread.
             var icons = new TaskCompletionSource<RgbaImage[]>(TaskCreationOptions.RunContinuationsAsynchronously);
             window = new DesktopHost(new DesktopHostOptions
             {
@@ -148,7 +147,7 @@ internal static class GameLauncher
         {
             try
             {
-                StartBesideTheBuild(icons);
+                PaintIcons(icons);
                 made = CreateWorld(options, headless: false, out failed, out inUseMessage);
                 if (made != null)
                 {
@@ -184,14 +183,15 @@ internal static class GameLauncher
     }
 
     /// <summary>
-    /// Starts the work that takes longer than what waits for it: composing the yard's music (longer
-    /// than making the world and building the yard up to where the music is handed over) and painting
-    /// the window icon (longer than opening the window), each on workers.
+    /// Starts composing the yard's music on workers. It takes longer than everything the first
+    /// scene's build does before it asks for the music (and waits for it), so it starts before
+    /// anything else, even before the command line is read.
     /// </summary>
-    private static void StartBesideTheBuild(TaskCompletionSource<RgbaImage[]>? icons)
+    public static void ComposeMusicAhead() => _ = Task.Run(() => MusicTracks.Get(MusicTrack.Yard));
+
+    /// <summary>Paints the window icon on workers: it takes longer than opening the window.</summary>
+    private static void PaintIcons(TaskCompletionSource<RgbaImage[]> icons)
     {
-        _ = Task.Run(() => MusicTracks.Get(MusicTrack.Yard));
-        if (icons == null) return;
         Task.WhenAll(GameIcons.Sizes.Where(s => s <= 256).Select(s => Task.Run(() => GameIcons.Paint(s)))).ContinueWith(painted =>
         {
             if (painted.IsCompletedSuccessfully) icons.SetResult(painted.Result);
