@@ -1,3 +1,4 @@
+using Hoofbeat.Desktop.Host;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Audio;
 using Raylib_cs;
@@ -35,9 +36,24 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudio();
-        log.Info("No sound device was found; the game plays silently.");
-        return null;
+        return Opened(log, Raylib.IsAudioDeviceReady() ? new RaylibAudio() : null);
+    }
+
+    /// <summary>
+    /// Opens the sound device on a thread of its own, beside the window opening on the main thread
+    /// (it needs nothing of the window); <see cref="Opened"/> says the outcome later, in order.
+    /// </summary>
+    public static Task<RaylibAudio?> OpenBeside() => Task.Factory.StartNew(() => RaylibLog.ErrorsOnly(() =>
+    {
+        Raylib.InitAudioDevice();
+        return Raylib.IsAudioDeviceReady() ? new RaylibAudio() : null;
+    }), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+    /// <summary>The device as opened, with the one info line when there is none.</summary>
+    public static RaylibAudio? Opened(EngineLog log, RaylibAudio? audio)
+    {
+        if (audio == null) log.Info("No sound device was found; the game plays silently.");
+        return audio;
     }
 
     public int PlayClip(AudioClip clip, float fromSeconds, float volume, float pitch, bool loop)

@@ -94,7 +94,19 @@ public sealed class DesktopHost
     public bool OpenBeforeWorld(int? lastLevel)
     {
         _flags = Flags(lastLevel ?? 1);
+        // The sound device needs nothing of the window, so it opens beside it; its lines are caught first.
+        RaylibLog.Install(TraceLogLevel.Warning);
+        _audioOpening = RaylibAudio.OpenBeside();
         return _openedEarly = OpenNative(_flags.Value);
+    }
+
+    private Task<RaylibAudio?>? _audioOpening;
+
+    // The sound device opened beside the window; null when none was opened there.
+    private RaylibAudio? TakeAudioOpenedBeside()
+    {
+        if (Interlocked.Exchange(ref _audioOpening, null) is not { } opening) return null;
+        return opening.GetAwaiter().GetResult();
     }
 
     /// <summary>
@@ -118,6 +130,7 @@ public sealed class DesktopHost
     /// <summary>Closes a window opened by <see cref="OpenBeforeWorld"/> that never got a world.</summary>
     public void CloseUnused()
     {
+        TakeAudioOpenedBeside()?.Dispose();
         if (!_openedEarly) return;
         _openedEarly = false;
         Raylib.CloseWindow();
@@ -140,13 +153,14 @@ public sealed class DesktopHost
         RaylibLog.Drain(_world.Log);
         if (!ready)
         {
+            TakeAudioOpenedBeside()?.Dispose();
             _world.Log.Error("The window could not be opened.");
             return false;
         }
         _world.Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} open, {Rlgl.GetVersion()}, renderer {RaylibLog.GlRenderer ?? "unknown"}.");
-        // The sound device before the default level, which lets a waiting build go on: its lines
-        // then follow the window's in the log, every time.
-        _audio ??= RaylibAudio.TryOpen(_world.Log);
+        // The sound device's line follows the window's in the log, every time.
+        if (_audioOpening != null) _audio ??= RaylibAudio.Opened(_world.Log, TakeAudioOpenedBeside());
+        else _audio ??= RaylibAudio.TryOpen(_world.Log);
         RaylibLog.Drain(_world.Log);
         _world.Services.SetDefaultQualityLevel(RendererDefaults.QualityFor(RaylibLog.GlRenderer));
         _msaa = (flags & ConfigFlags.Msaa4xHint) != 0;

@@ -32,6 +32,17 @@ internal static unsafe class RaylibLog
         Raylib.SetTraceLogLevel(level > TraceLogLevel.Info ? TraceLogLevel.Info : level);
     }
 
+    // Set on a thread whose raylib lines below errors are not wanted, whatever the level of the others.
+    [ThreadStatic] private static bool _errorsOnlyHere;
+
+    /// <summary>Runs <paramref name="work"/> on this thread keeping only raylib's errors from it, without changing what other threads keep.</summary>
+    public static T ErrorsOnly<T>(Func<T> work)
+    {
+        _errorsOnlyHere = true;
+        try { return work(); }
+        finally { _errorsOnlyHere = false; }
+    }
+
     /// <summary>Stops listening below the kept level once the window is open.</summary>
     public static void Quiet() => Raylib.SetTraceLogLevel((TraceLogLevel)_keep);
 
@@ -49,7 +60,7 @@ internal static unsafe class RaylibLog
             var message = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
             var at = message.IndexOf("> Renderer:", StringComparison.Ordinal);
             if (at >= 0) GlRenderer = message[(at + 11)..].Trim();
-            if (level < _keep) return;
+            if (level < _keep || (_errorsOnlyHere && level < (int)TraceLogLevel.Error)) return;
             var mapped = (TraceLogLevel)level switch
             {
                 TraceLogLevel.Warning => LogLevel.Warning,
