@@ -33,7 +33,7 @@ internal static class ShadowCacheChecks
         var first = yard.Picture(yard.Cached);
         var draws = yard.Cached.Shadows.StillDraws;
         var second = yard.Picture(yard.Cached);
-        if (yard.Cached.Shadows.StillDraws != draws || yard.Cached.Shadows.CombinedDraws != 0) return "the shadow map was drawn again although nothing moved";
+        if (yard.Cached.Shadows.StillDraws != draws || yard.Cached.Shadows.MoverDraws != 0) return "the shadow map was drawn again although nothing moved";
         return Differing(first, second) > 0 ? "a still frame changed its picture" : null;
     }
 
@@ -56,7 +56,7 @@ internal static class ShadowCacheChecks
     {
         using var yard = new Yard();
         yard.Picture(yard.Cached);
-        var combined = yard.Cached.Shadows.CombinedDraws;
+        var combined = yard.Cached.Shadows.MoverDraws;
         for (var step = 1; step <= 4; step++)
         {
             yard.Post.Transform.Position += new Vector3(1.2f, 0f, 0.5f);
@@ -65,7 +65,7 @@ internal static class ShadowCacheChecks
             var off = Differing(cached, fresh);
             if (off > EdgePixels) return $"step {step}: the moving post over the cached map differs from a fresh map in {off} pixels";
         }
-        if (yard.Cached.Shadows.CombinedDraws == combined) return "the moving post was never drawn over the cached map";
+        if (yard.Cached.Shadows.MoverDraws == combined) return "the moving post was never drawn over the cached map";
         if (yard.Cached.Shadows.StillDraws != 2) return $"the still map was drawn {yard.Cached.Shadows.StillDraws} times while only the post moved";
         return null;
     }

@@ -27,7 +27,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Texture2D _white;
     private readonly List<DrawItem> _opaque = new();
     private readonly List<DrawItem> _transparent = new();
-    private readonly CachedShadowPass _shadow = new();
+    private readonly CachedShadowPass _shadow = new(waitForMaps: RendererDefaults.IsSoftware(Host.RaylibLog.GlRenderer));
     private bool _warnedShadow;
     private bool _warnedShader;
 
@@ -60,6 +60,7 @@ internal sealed class SceneRenderer : IDisposable
         var lightDir = sun != null ? Vector3.Normalize(sun.Direction) : NoSunDirection;
         var shadowsOn = _world.Services.ShadowsEnabled && sun is { CastShadows: true } && PrepareShadowMap(quality.ShadowMapSize);
         if (shadowsOn) DrawShadowPass(camera, lightDir, quality, sun!.ShadowStrength);
+        else UnbindShadowMaps();
 
         if (target is { } rt) Raylib.BeginTextureMode(rt);
         if (clear) Raylib.ClearBackground(ColorConvert.ToRaylib(camera.ClearColor.WithAlpha(1f)));
@@ -173,15 +174,29 @@ internal sealed class SceneRenderer : IDisposable
         var up = MathX.Abs(lightDir.Y) > 0.99f ? Vector3.UnitZ : MathX.Up;
         var sunCam = new Camera3D(centre - lightDir * 60f, centre, up, ShadowRadius * 2f, CameraProjection.Orthographic);
         _shadow.Draw(_opaque, sunCam);
-        unsafe { _material.Maps[(int)LitShader.ShadowMapSlot].Texture = _shadow.Current!.Depth; }
-        if (_lit.IsValid) _lit.SetShadow(_shadow.LightViewProjection, size, quality.ShadowTaps, strength);
+        var movers = _shadow.Movers;
+        unsafe
+        {
+            _material.Maps[(int)LitShader.ShadowMapSlot].Texture = _shadow.Still!.Depth;
+            _material.Maps[(int)LitShader.MoverMapSlot].Texture = movers?.Depth ?? default;
+        }
+        if (!_lit.IsValid) return;
+        _lit.SetShadow(_shadow.LightViewProjection, size, quality.ShadowTaps, strength);
+        _lit.SetMovers(movers != null, _shadow.MoverViewProjection, _shadow.MoverScale);
+    }
+
+    // A map left bound costs every draw its binding although the shader never looks.
+    private unsafe void UnbindShadowMaps()
+    {
+        _material.Maps[(int)LitShader.ShadowMapSlot].Texture = default;
+        _material.Maps[(int)LitShader.MoverMapSlot].Texture = default;
     }
 
     /// <summary>The cached shadow pass, for checks that compare cached and fresh pictures.</summary>
     internal CachedShadowPass Shadows => _shadow;
 
-    /// <summary>The current shadow map, for debugging views; none while shadows are off.</summary>
-    public Texture2D? ShadowDepth => _shadow.Current?.Depth;
+    /// <summary>The still casters' shadow map, for debugging views; none before the first shadow pass.</summary>
+    public Texture2D? ShadowDepth => _shadow.Still?.Depth;
 
     public void Dispose()
     {

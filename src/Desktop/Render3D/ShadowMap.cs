@@ -21,6 +21,9 @@ internal sealed class ShadowMap : IDisposable
         rt.Depth.Height = size;
         rt.Depth.Format = (PixelFormat)19;
         rt.Depth.Mipmaps = 1;
+        // Lookups past the edge read the edge texel, which the movers' map keeps clear.
+        Rlgl.TextureParameters(rt.Depth.Id, 0x2802, 0x812F);
+        Rlgl.TextureParameters(rt.Depth.Id, 0x2803, 0x812F);
         Rlgl.FramebufferAttach(rt.Id, rt.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         IsComplete = Rlgl.FramebufferComplete(rt.Id);
         Rlgl.DisableFramebuffer();
