@@ -17,7 +17,8 @@ internal static class ShadowCacheChecks
 {
     private const int Width = 320, Height = 240;
 
-    // A depth copy may round a texel by its last bit: allow a few shadow-edge pixels, no more.
+    // The movers' cut-down projection may round a texel edge apart from the full one: allow a few
+    // shadow-edge pixels, no more.
     private const int EdgePixels = 20;
 
     public static readonly (string Name, Func<string?> Check)[] All =
@@ -25,6 +26,8 @@ internal static class ShadowCacheChecks
         ("shadow-cache-still-frame-skips-the-pass", StillFrameSkipsThePass),
         ("shadow-cache-redrawn-after-a-caster-moves", RedrawnAfterACasterMoves),
         ("shadow-cache-moving-caster-over-the-cached-map", MovingCasterOverTheCachedMap),
+        ("shadow-cache-movers-far-apart-share-a-larger-map", MoversFarApartShareALargerMap),
+        ("shadow-cache-movers-map-on-the-still-texel-grid", MoversMapOnTheStillTexelGrid),
     };
 
     private static string? StillFrameSkipsThePass()
@@ -63,11 +66,49 @@ internal static class ShadowCacheChecks
             var cached = yard.Picture(yard.Cached);
             var fresh = yard.Picture(yard.Fresh);
             var off = Differing(cached, fresh);
-            if (off > EdgePixels) return $"step {step}: the moving post over the cached map differs from a fresh map in {off} pixels";
+            if (off > EdgePixels) return $"step {step}: the moving post beside the cached map differs from a fresh map in {off} pixels";
         }
-        if (yard.Cached.Shadows.MoverDraws == combined) return "the moving post was never drawn over the cached map";
+        if (yard.Cached.Shadows.MoverDraws == combined) return "the moving post was never drawn into the movers' map";
         if (yard.Cached.Shadows.StillDraws != 2) return $"the still map was drawn {yard.Cached.Shadows.StillDraws} times while only the post moved";
         return null;
+    }
+
+    private static string? MoversFarApartShareALargerMap()
+    {
+        using var yard = new Yard();
+        yard.Picture(yard.Cached);
+        yard.Post.Transform.Position += new Vector3(0.5f, 0f, 0f);
+        yard.Picture(yard.Cached);
+        var alone = yard.Cached.Shadows.Movers?.Size ?? 0;
+        for (var step = 1; step <= 3; step++)
+        {
+            // The post and the wall walk apart: one square around both, on the same texel grid.
+            yard.Post.Transform.Position += new Vector3(0.9f, 0f, 0.4f);
+            yard.Wall.Transform.Position -= new Vector3(0.9f, 0f, 0.3f);
+            var cached = yard.Picture(yard.Cached);
+            var fresh = yard.Picture(yard.Fresh);
+            var off = Differing(cached, fresh);
+            if (off > EdgePixels) return $"step {step}: the post and the wall apart differ from a fresh map in {off} pixels";
+        }
+        var together = yard.Cached.Shadows.Movers?.Size ?? 0;
+        return together > alone ? null : $"the movers' map stayed at {together} texels although the movers spread from {alone}";
+    }
+
+    private static string? MoversMapOnTheStillTexelGrid()
+    {
+        // Close enough that one shadow texel spans a few pixels: a movers' map off the still map's
+        // grid by a texel, or filtered at the wrong scale, shows along the whole shadow edge.
+        using var yard = new Yard(new Vector3(0.5f, 3.5f, -2.5f), new Vector3(-0.6f, 0f, 0.2f));
+        yard.Picture(yard.Cached);
+        for (var step = 1; step <= 3; step++)
+        {
+            yard.Post.Transform.Position += new Vector3(0.15f, 0f, 0.05f);
+            var cached = yard.Picture(yard.Cached);
+            var fresh = yard.Picture(yard.Fresh);
+            var off = Differing(cached, fresh);
+            if (off > EdgePixels) return $"step {step}: close up, the moving post's shadow differs from a fresh map in {off} pixels";
+        }
+        return yard.Cached.Shadows.Movers == null ? "the post was not drawn into the movers' map" : null;
     }
 
     private static int Differing(byte[] a, byte[] b)
@@ -88,7 +129,9 @@ internal static class ShadowCacheChecks
         private readonly RenderTexture2D _target = Raylib.LoadRenderTexture(Width, Height);
         private Camera _camera = null!;
 
-        public Yard()
+        public Yard() : this(new Vector3(0f, 9f, -12f), new Vector3(0f, 0f, 1f)) { }
+
+        public Yard(Vector3 eyeAt, Vector3 lookAt)
         {
             _world = new World(new WorldOptions { Clock = new ManualClock(), DataFolder = _data, LogToConsole = false });
             _world.Start();
@@ -98,7 +141,7 @@ internal static class ShadowCacheChecks
                 var ground = new SceneObject("Ground");
                 ground.AddComponent<MeshRenderer>().Mesh = Primitives.Plane();
                 ground.Transform.LocalScale = new Vector3(30f, 1f, 30f);
-                var wall = new SceneObject("Wall");
+                var wall = Wall = new SceneObject("Wall");
                 wall.AddComponent<MeshRenderer>().Mesh = Primitives.Box;
                 wall.Transform.Position = new Vector3(-3f, 1f, 2f);
                 wall.Transform.LocalScale = new Vector3(4f, 2f, 0.4f);
@@ -111,8 +154,8 @@ internal static class ShadowCacheChecks
                 sun.Transform.Rotation = MathX.LookRotation(new Vector3(-0.5f, -1f, -0.3f), MathX.Up);
                 var eye = new SceneObject("Eye");
                 _camera = eye.AddComponent<Camera>();
-                eye.Transform.Position = new Vector3(0f, 9f, -12f);
-                eye.Transform.LookAt(new Vector3(0f, 0f, 1f));
+                eye.Transform.Position = eyeAt;
+                eye.Transform.LookAt(lookAt);
             }));
             _world.Scenes.Load(0);
             _world.Step(1.0 / 60.0);
@@ -122,6 +165,7 @@ internal static class ShadowCacheChecks
         }
 
         public SceneObject Post { get; private set; } = null!;
+        public SceneObject Wall { get; private set; } = null!;
         public SceneRenderer Cached { get; }
         public SceneRenderer Fresh { get; }
 
