@@ -17,8 +17,7 @@ internal static class ShadowCacheChecks
 {
     private const int Width = 320, Height = 240;
 
-    // The movers' cut-down projection may round a texel edge apart from the full one: allow a few
-    // shadow-edge pixels, no more.
+    // A depth copy may round a texel by its last bit: allow a few shadow-edge pixels, no more.
     private const int EdgePixels = 20;
 
     public static readonly (string Name, Func<string?> Check)[] All =
@@ -26,8 +25,8 @@ internal static class ShadowCacheChecks
         ("shadow-cache-still-frame-skips-the-pass", StillFrameSkipsThePass),
         ("shadow-cache-redrawn-after-a-caster-moves", RedrawnAfterACasterMoves),
         ("shadow-cache-moving-caster-over-the-cached-map", MovingCasterOverTheCachedMap),
-        ("shadow-cache-movers-far-apart-share-a-larger-map", MoversFarApartShareALargerMap),
-        ("shadow-cache-movers-map-on-the-still-texel-grid", MoversMapOnTheStillTexelGrid),
+        ("shadow-cache-movers-far-apart-over-the-cached-map", MoversFarApartOverTheCachedMap),
+        ("shadow-cache-moving-caster-close-up", MovingCasterCloseUp),
     };
 
     private static string? StillFrameSkipsThePass()
@@ -36,7 +35,7 @@ internal static class ShadowCacheChecks
         var first = yard.Picture(yard.Cached);
         var draws = yard.Cached.Shadows.StillDraws;
         var second = yard.Picture(yard.Cached);
-        if (yard.Cached.Shadows.StillDraws != draws || yard.Cached.Shadows.MoverDraws != 0) return "the shadow map was drawn again although nothing moved";
+        if (yard.Cached.Shadows.StillDraws != draws || yard.Cached.Shadows.CombinedDraws != 0) return "the shadow map was drawn again although nothing moved";
         return Differing(first, second) > 0 ? "a still frame changed its picture" : null;
     }
 
@@ -59,30 +58,27 @@ internal static class ShadowCacheChecks
     {
         using var yard = new Yard();
         yard.Picture(yard.Cached);
-        var combined = yard.Cached.Shadows.MoverDraws;
+        var combined = yard.Cached.Shadows.CombinedDraws;
         for (var step = 1; step <= 4; step++)
         {
             yard.Post.Transform.Position += new Vector3(1.2f, 0f, 0.5f);
             var cached = yard.Picture(yard.Cached);
             var fresh = yard.Picture(yard.Fresh);
             var off = Differing(cached, fresh);
-            if (off > EdgePixels) return $"step {step}: the moving post beside the cached map differs from a fresh map in {off} pixels";
+            if (off > EdgePixels) return $"step {step}: the moving post over the cached map differs from a fresh map in {off} pixels";
         }
-        if (yard.Cached.Shadows.MoverDraws == combined) return "the moving post was never drawn into the movers' map";
+        if (yard.Cached.Shadows.CombinedDraws == combined) return "the moving post was never drawn over the cached map";
         if (yard.Cached.Shadows.StillDraws != 2) return $"the still map was drawn {yard.Cached.Shadows.StillDraws} times while only the post moved";
         return null;
     }
 
-    private static string? MoversFarApartShareALargerMap()
+    private static string? MoversFarApartOverTheCachedMap()
     {
         using var yard = new Yard();
         yard.Picture(yard.Cached);
-        yard.Post.Transform.Position += new Vector3(0.5f, 0f, 0f);
-        yard.Picture(yard.Cached);
-        var alone = yard.Cached.Shadows.Movers?.Size ?? 0;
         for (var step = 1; step <= 3; step++)
         {
-            // The post and the wall walk apart: one square around both, on the same texel grid.
+            // The post and the wall walk apart: the square around both, where they are and were.
             yard.Post.Transform.Position += new Vector3(0.9f, 0f, 0.4f);
             yard.Wall.Transform.Position -= new Vector3(0.9f, 0f, 0.3f);
             var cached = yard.Picture(yard.Cached);
@@ -90,16 +86,16 @@ internal static class ShadowCacheChecks
             var off = Differing(cached, fresh);
             if (off > EdgePixels) return $"step {step}: the post and the wall apart differ from a fresh map in {off} pixels";
         }
-        var together = yard.Cached.Shadows.Movers?.Size ?? 0;
-        return together > alone ? null : $"the movers' map stayed at {together} texels although the movers spread from {alone}";
+        return null;
     }
 
-    private static string? MoversMapOnTheStillTexelGrid()
+    private static string? MovingCasterCloseUp()
     {
-        // Close enough that one shadow texel spans a few pixels: a movers' map off the still map's
-        // grid by a texel, or filtered at the wrong scale, shows along the whole shadow edge.
+        // Close enough that one shadow texel spans a few pixels: a combined map a texel off, or
+        // cut short of the filter's reach, shows along the whole shadow edge.
         using var yard = new Yard(new Vector3(0.5f, 3.5f, -2.5f), new Vector3(-0.6f, 0f, 0.2f));
         yard.Picture(yard.Cached);
+        var combined = yard.Cached.Shadows.CombinedDraws;
         for (var step = 1; step <= 3; step++)
         {
             yard.Post.Transform.Position += new Vector3(0.15f, 0f, 0.05f);
@@ -108,7 +104,7 @@ internal static class ShadowCacheChecks
             var off = Differing(cached, fresh);
             if (off > EdgePixels) return $"step {step}: close up, the moving post's shadow differs from a fresh map in {off} pixels";
         }
-        return yard.Cached.Shadows.Movers == null ? "the post was not drawn into the movers' map" : null;
+        return yard.Cached.Shadows.CombinedDraws == combined ? "the post was never drawn over the cached map" : null;
     }
 
     private static int Differing(byte[] a, byte[] b)

@@ -7,36 +7,35 @@ using RlMaterial = Raylib_cs.Material;
 namespace Hoofbeat.Desktop.Render3D;
 
 /// <summary>
-/// The sun's shadow, redrawn only when something in it changed. Still casters go into a cached
-/// map drawn again only when the sun's view or the still set changes. Moving casters (the horse)
-/// go into a small map of their own covering just the square around them, on the same texel grid
-/// as the still map, so a texel of the two together is exactly what one map holding every caster
-/// would hold; the lit shader takes the nearer of the two. When nothing moved, nothing is drawn.
+/// The sun's shadow map, redrawn only when something in it changed. Still casters go into a cached
+/// map drawn again only when the sun's view or the still set changes; when casters move (the
+/// horse), a second map starts as a copy of the cached one and only the moving ones are drawn over
+/// it, inside the square they cover. When nothing moved since the last pass, no shadow drawing
+/// happens at all. The lit shader samples one map either way: every lookup costs every fragment.
 /// </summary>
 internal sealed class CachedShadowPass : IDisposable
 {
-    // The movers' map starts this small and grows by powers of two as far as the still map's size.
-    private const int FirstMoverSize = 128;
-
-    // Texels around the movers kept clear, wider than the lit shader's filter reaches, so lookups
-    // that land at or past the square's edge read "no caster".
-    private const int Margin = 4;
-
-    // A tight depth range keeps the bias small.
-    private const float Near = 1f, Far = 120f;
-
     private readonly ShadowCasterTracker _tracker = new();
+    private readonly DepthCopyShader _copy = new();
     private readonly RlMaterial _depthMaterial;
     private readonly bool _waitForMaps;
     private ShadowMap? _still;
-    private ShadowMap? _movers;
+    private readonly Combined _combined = new();
+    private int _stillVersion;
     private ulong _stillKey;
-    private ulong _moversKey;
     private Camera3D _sunCam;
     private bool _stillValid;
-    private bool _moversValid;
     private Matrix4x4 _lightViewProjection;
-    private Matrix4x4 _moverViewProjection;
+
+    /// <summary>A combined map and what it holds: the still map of one version, moving casters inside a square.</summary>
+    private sealed class Combined
+    {
+        public ShadowMap? Map;
+        public int StillVersion = -1;
+        public ulong MovingKey;
+        // Where its moving casters were drawn, in texels (GL's bottom-left origin).
+        public Rect Moving;
+    }
 
     /// <param name="waitForMaps">
     /// Finish a freshly drawn map before the frame samples it. A software rasteriser otherwise
@@ -49,42 +48,33 @@ internal sealed class CachedShadowPass : IDisposable
         _waitForMaps = waitForMaps;
     }
 
-    /// <summary>Off draws every caster into the still map every pass, as a reference for checks.</summary>
+    /// <summary>Off draws every caster every pass, as a reference for checks.</summary>
     public bool Caching { get; set; } = true;
 
-    /// <summary>Times the still map was drawn, and the movers' map; for checks and benchmarks.</summary>
+    /// <summary>Times the still map was drawn, and the combined map; for checks and benchmarks.</summary>
     public int StillDraws { get; private set; }
-    public int MoverDraws { get; private set; }
+    public int CombinedDraws { get; private set; }
 
-    /// <summary>The map of the still casters (of every caster while caching is off).</summary>
-    public ShadowMap? Still => _still;
-
-    /// <summary>The movers' map the lit shader samples beside the still one; null when nothing moves.</summary>
-    public ShadowMap? Movers { get; private set; }
+    /// <summary>The map the lit shader samples after the last pass.</summary>
+    public ShadowMap? Current { get; private set; }
 
     public Matrix4x4 LightViewProjection => _lightViewProjection;
-
-    /// <summary>The sun's view onto the movers' square, mapping it onto the whole movers' map.</summary>
-    public Matrix4x4 MoverViewProjection => _moverViewProjection;
-
-    /// <summary>Still-map texels per movers'-map texel: the two share a grid, so this is a whole ratio.</summary>
-    public float MoverScale => _movers != null && _still != null ? (float)_still.Size / _movers.Size : 1f;
 
     /// <summary>False when the GPU could not make a map of this size.</summary>
     public bool Prepare(int size)
     {
         if (_still != null && _still.Size == size) return _still.IsComplete;
         _still?.Dispose();
-        _movers?.Dispose();
-        _movers = null;
-        Movers = null;
+        _combined.Map?.Dispose();
+        _combined.Map = null;
+        _combined.StillVersion = -1;
+        Current = null;
         _still = new ShadowMap(size);
         _stillValid = false;
-        _moversValid = false;
         return _still.IsComplete;
     }
 
-    /// <summary>Brings the maps up to date for this sun view and these opaque items.</summary>
+    /// <summary>Brings the map up to date for this sun view and these opaque items.</summary>
     public void Draw(List<DrawItem> opaque, Camera3D sunCam)
     {
         var still = _still!;
@@ -107,54 +97,54 @@ internal sealed class CachedShadowPass : IDisposable
             }
             else stillKey = ShadowCasterTracker.Mix(stillKey, item.Chunks);
         }
-        var drew = false;
-        if (!Caching || !_stillValid || sunMoved || stillKey != _stillKey)
+        var redrawStill = !Caching || !_stillValid || sunMoved || stillKey != _stillKey;
+        if (redrawStill)
         {
             _sunCam = sunCam;
             _stillKey = stillKey;
-            _lightViewProjection = DrawCasters(still, opaque, sunCam, default, wantMoving: false);
+            _lightViewProjection = DrawCasters(still, opaque, sunCam, wantMoving: false, copyFrom: null);
             _stillValid = true;
-            _moversValid = false;
+            _stillVersion++;
             StillDraws++;
-            drew = true;
         }
         if (moving == 0)
         {
-            Movers = null;
-            _moversValid = false;
+            Current = still;
+            if (redrawStill) Finish();
+            return;
         }
-        else if (!_moversValid || movedNow || movingKey != _moversKey)
+        var next = _combined;
+        if (Current == next.Map && !movedNow && next.StillVersion == _stillVersion && next.MovingKey == movingKey)
         {
-            var box = MovingBounds(opaque, sunCam, still.Size);
-            if (!PrepareMovers(Math.Max(box.X1 - box.X0, box.Y1 - box.Y0)))
-            {
-                // Without a movers' map every caster goes into the still map, redrawn each pass.
-                _lightViewProjection = DrawCasters(still, opaque, sunCam, default, wantMoving: null);
-                _stillValid = false;
-                Movers = null;
-                drew = true;
-            }
-            else
-            {
-                _moverViewProjection = DrawCasters(_movers!, opaque, sunCam, box, wantMoving: true);
-                _moversKey = movingKey;
-                _moversValid = true;
-                Movers = _movers;
-                MoverDraws++;
-                drew = true;
-            }
+            if (redrawStill) Finish();
+            return;
         }
-        if (drew && _waitForMaps) GlFinish.Run();
+        next.Map ??= new ShadowMap(still.Size);
+        if (!next.Map.IsComplete || !_copy.IsValid)
+        {
+            // Without the copy the still casters are drawn again with the moving ones.
+            _lightViewProjection = DrawCasters(still, opaque, sunCam, wantMoving: null, copyFrom: null);
+            _stillValid = false;
+            Current = still;
+            Finish();
+            return;
+        }
+        var bounds = MovingBounds(opaque, sunCam, still.Size);
+        // Only where the moving casters are and were changes: the rest of the map is still the
+        // copy of the still map, so the copy and the drawing stay inside that square.
+        Rect? scissor = next.StillVersion == _stillVersion && next.MovingKey == movingKey ? bounds.Union(next.Moving) : null;
+        DrawCasters(next.Map, opaque, sunCam, wantMoving: true, copyFrom: still, scissor);
+        next.StillVersion = _stillVersion;
+        next.MovingKey = movingKey;
+        next.Moving = bounds;
+        CombinedDraws++;
+        Current = next.Map;
+        Finish();
     }
 
-    private bool PrepareMovers(int texels)
+    private void Finish()
     {
-        var size = Math.Min(FirstMoverSize, _still!.Size);
-        while (size < texels && size < _still.Size) size *= 2;
-        if (_movers != null && _movers.Size >= size) return _movers.IsComplete;
-        _movers?.Dispose();
-        _movers = new ShadowMap(size);
-        return _movers.IsComplete;
+        if (_waitForMaps) GlFinish.Run();
     }
 
     private static bool Casts(in DrawItem item) => item.CastShadows && item.Material is not { Unlit: true };
@@ -162,27 +152,20 @@ internal sealed class CachedShadowPass : IDisposable
     private static bool SameView(Camera3D a, Camera3D b) =>
         a.Position == b.Position && a.Target == b.Target && a.Up == b.Up && a.FovY == b.FovY && a.Projection == b.Projection;
 
-    // wantMoving: false draws the still casters, true the moving ones, null all of them. The map
-    // covers the still map's texels from box's corner on (the whole still map for the still one).
-    private Matrix4x4 DrawCasters(ShadowMap map, List<DrawItem> opaque, Camera3D sunCam, Rect box, bool? wantMoving)
+    // wantMoving: false draws the still casters, true the moving ones, null all of them.
+    private Matrix4x4 DrawCasters(ShadowMap map, List<DrawItem> opaque, Camera3D sunCam, bool? wantMoving, ShadowMap? copyFrom, Rect? scissor = null)
     {
         Raylib.BeginTextureMode(map.Target);
+        if (scissor is { } r)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(r.X0, r.Y0, r.X1 - r.X0, r.Y1 - r.Y0);
+        }
         Raylib.ClearBackground(Raylib_cs.Color.White);
-        // The sun's square view, or the part of it the box's texels cover: the same projection as
-        // the still map's, cut down, so both maps put a caster at the same depth and texel.
-        var texel = sunCam.FovY / _still!.Size;
-        var left = -sunCam.FovY * 0.5 + box.X0 * (double)texel;
-        var bottom = -sunCam.FovY * 0.5 + box.Y0 * (double)texel;
-        var span = map.Size * (double)texel;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Raymath.MatrixOrtho(left, left + span, bottom, bottom + span, Near, Far));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Raymath.MatrixLookAt(sunCam.Position, sunCam.Target, sunCam.Up));
-        Rlgl.EnableDepthTest();
+        if (copyFrom != null) _copy.Draw(copyFrom.Depth, map.Size);
+        // A tight depth range keeps the bias small.
+        Rlgl.SetClipPlanes(1.0, 120.0);
+        Raylib.BeginMode3D(sunCam);
         var view = Rlgl.GetMatrixModelview();
         var projection = Rlgl.GetMatrixProjection();
         for (var i = 0; i < opaque.Count; i++)
@@ -195,15 +178,21 @@ internal sealed class CachedShadowPass : IDisposable
             for (var c = 0; c < item.Chunks.Length; c++) Raylib.DrawMesh(item.Chunks[c], _depthMaterial, item.Transform);
         }
         Raylib.EndMode3D();
+        if (scissor != null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableScissorTest();
+        }
         Raylib.EndTextureMode();
         return Raymath.MatrixMultiply(view, projection);
     }
 
-    /// <summary>The still-map texels the moving casters cover in the sun's view, with a clear margin.</summary>
+    /// <summary>The texels the moving casters cover in the sun's view, with a margin for the filter.</summary>
     private Rect MovingBounds(List<DrawItem> opaque, Camera3D sunCam, int size)
     {
+        // The same square view as BeginMode3D builds for an orthographic camera on a square target.
         var viewProjection = Matrix4x4.CreateLookAt(sunCam.Position, sunCam.Target, sunCam.Up)
-            * Matrix4x4.CreateOrthographic(sunCam.FovY, sunCam.FovY, Near, Far);
+            * Matrix4x4.CreateOrthographic(sunCam.FovY, sunCam.FovY, 1f, 120f);
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         for (var i = 0; i < opaque.Count; i++)
         {
@@ -222,20 +211,26 @@ internal sealed class CachedShadowPass : IDisposable
             }
         }
         if (minX > maxX) return default;
+        const int margin = 4;
         int Texel(float ndc) => (int)MathX.Floor((ndc * 0.5f + 0.5f) * size);
-        // Movers partly outside the still map keep their square inside it: there is no shadow to
-        // look up beyond the still map's edge.
         return new Rect(
-            Math.Clamp(Texel(minX) - Margin, 0, size), Math.Clamp(Texel(minY) - Margin, 0, size),
-            Math.Clamp(Texel(maxX) + Margin + 1, 0, size), Math.Clamp(Texel(maxY) + Margin + 1, 0, size));
+            Math.Clamp(Texel(minX) - margin, 0, size), Math.Clamp(Texel(minY) - margin, 0, size),
+            Math.Clamp(Texel(maxX) + margin + 1, 0, size), Math.Clamp(Texel(maxY) + margin + 1, 0, size));
     }
 
-    private readonly record struct Rect(int X0, int Y0, int X1, int Y1);
+    private readonly record struct Rect(int X0, int Y0, int X1, int Y1)
+    {
+        public bool IsEmpty => X1 <= X0 || Y1 <= Y0;
+
+        public Rect Union(Rect o) => IsEmpty ? o : o.IsEmpty ? this
+            : new Rect(Math.Min(X0, o.X0), Math.Min(Y0, o.Y0), Math.Max(X1, o.X1), Math.Max(Y1, o.Y1));
+    }
 
     public void Dispose()
     {
         _still?.Dispose();
-        _movers?.Dispose();
+        _combined.Map?.Dispose();
+        _copy.Dispose();
         unsafe { Raylib.MemFree(_depthMaterial.Maps); }
     }
 }

@@ -8,11 +8,9 @@ internal sealed class LitShader : IDisposable
 {
     // The shadow map rides in an otherwise unused material map, so every DrawMesh binds it again.
     public const MaterialMapIndex ShadowMapSlot = MaterialMapIndex.Brdf;
-    public const MaterialMapIndex MoverMapSlot = MaterialMapIndex.Height;
 
     private readonly int _lightDir, _lightColor, _sky, _ground, _ambient, _viewPos, _emission, _gloss, _unlit;
     private readonly int _shadowStrength, _shadowOn, _shadowTaps, _lightVP, _shadowRes, _fogDensity, _fogColor;
-    private readonly int _moverOn, _moverVP, _moverScale;
     private int _lastUnlit = -1;
     private float _lastGloss = -1f;
     private Vector3 _lastEmission = new(-1f);
@@ -38,12 +36,7 @@ internal sealed class LitShader : IDisposable
         _shadowRes = Loc("shadowMapResolution");
         _fogDensity = Loc("fogDensity");
         _fogColor = Loc("fogColor");
-        _moverOn = Loc("moverOn");
-        _moverVP = Loc("moverVP");
-        _moverScale = Loc("moverScale");
-        if (!IsValid) return;
-        Shader.Locs[(int)ShaderLocationIndex.MapBrdf] = Loc("shadowMap");
-        Shader.Locs[(int)ShaderLocationIndex.MapHeight] = Loc("moverMap");
+        if (IsValid) Shader.Locs[(int)ShaderLocationIndex.MapBrdf] = Loc("shadowMap");
     }
 
     public Shader Shader { get; }
@@ -72,15 +65,6 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _shadowRes, resolution, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, _shadowTaps, taps, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, _shadowStrength, strength, ShaderUniformDataType.Float);
-    }
-
-    /// <summary>The moving casters' map beside the still one: its view and how many still texels one of its texels is.</summary>
-    public void SetMovers(bool on, Matrix4x4 moverViewProjection, float scale)
-    {
-        Raylib.SetShaderValue(Shader, _moverOn, on ? 1 : 0, ShaderUniformDataType.Int);
-        if (!on) return;
-        Raylib.SetShaderValueMatrix(Shader, _moverVP, moverViewProjection);
-        Raylib.SetShaderValue(Shader, _moverScale, scale, ShaderUniformDataType.Float);
     }
 
     /// <summary>Per-draw surface values; unchanged ones are not sent again.</summary>

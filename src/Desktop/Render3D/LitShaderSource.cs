@@ -18,10 +18,8 @@ internal static class LitShaderSource
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform mat4 lightVP;
-        uniform mat4 moverVP;
         out vec3 fragPosition;
         out vec3 fragLight;
-        out vec2 fragMover;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
@@ -31,8 +29,6 @@ internal static class LitShaderSource
             // The sun's projection is orthographic, so its map position interpolates exactly.
             vec4 ls = lightVP * vec4(fragPosition, 1.0);
             fragLight = ls.xyz / ls.w * 0.5 + 0.5;
-            vec4 ms = moverVP * vec4(fragPosition, 1.0);
-            fragMover = ms.xy / ms.w * 0.5 + 0.5;
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
@@ -44,7 +40,6 @@ internal static class LitShaderSource
         #version 330
         in vec3 fragPosition;
         in vec3 fragLight;
-        in vec2 fragMover;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
@@ -65,20 +60,13 @@ internal static class LitShaderSource
         uniform mat4 lightVP;
         uniform sampler2D shadowMap;
         uniform int shadowMapResolution;
-        uniform int moverOn;
-        uniform sampler2D moverMap;
-        uniform float moverScale;
         uniform float fogDensity;
         uniform vec3 fogColor;
         out vec4 finalColor;
 
-        // The moving casters' map shares the still map's texel grid and depth, so the nearer of
-        // the two is what one map holding every caster would say.
-        float shadowTap(vec2 offset, float depth, bool mover)
+        float shadowTap(vec2 at, float depth)
         {
-            float d = texture(shadowMap, fragLight.xy + offset).r;
-            if (mover) d = min(d, texture(moverMap, fragMover + offset * moverScale).r);
-            return depth > d ? 1.0 : 0.0;
+            return depth > texture(shadowMap, at).r ? 1.0 : 0.0;
         }
 
         float shadowFactor(float ndl)
@@ -87,14 +75,14 @@ internal static class LitShaderSource
             if (p.x < 0.0 || p.x > 1.0 || p.y < 0.0 || p.y > 1.0 || p.z > 1.0) return 0.0;
             // Slope-scaled bias keeps grazing surfaces free of acne.
             float depth = p.z - max(0.0025 * (1.0 - ndl), 0.0005);
-            // Its square keeps a clear margin wider than the filter, so only fragments inside it look.
-            bool mover = moverOn == 1 && fragMover.x >= 0.0 && fragMover.x <= 1.0 && fragMover.y >= 0.0 && fragMover.y <= 1.0;
-            if (shadowTaps <= 0) return shadowTap(vec2(0.0), depth, mover);
-            vec2 reach = float(shadowTaps) / vec2(shadowMapResolution);
+            // No early single tap for unfiltered levels: a software rasteriser runs both sides of a
+            // branch, so a lookup costs every fragment wherever it stands. With no reach the four
+            // corners are one texel, agree, and give the single tap's answer.
+            vec2 reach = float(max(shadowTaps, 0)) / vec2(shadowMapResolution);
             // The kernel's four corners first: where they agree (all lit or all shaded, most of
             // the picture) the taps between them would only agree too.
-            float corners = shadowTap(-reach, depth, mover) + shadowTap(reach, depth, mover)
-                + shadowTap(vec2(reach.x, -reach.y), depth, mover) + shadowTap(vec2(-reach.x, reach.y), depth, mover);
+            float corners = shadowTap(p.xy - reach, depth) + shadowTap(p.xy + reach, depth)
+                + shadowTap(p.xy + vec2(reach.x, -reach.y), depth) + shadowTap(p.xy + vec2(-reach.x, reach.y), depth);
             if (corners == 0.0 || corners == 4.0) return corners * 0.25;
             vec2 texel = 1.0 / vec2(shadowMapResolution);
             float sum = 0.0;
@@ -102,7 +90,7 @@ internal static class LitShaderSource
             for (int x = -shadowTaps; x <= shadowTaps; x++)
                 for (int y = -shadowTaps; y <= shadowTaps; y++)
                 {
-                    sum += shadowTap(vec2(x, y) * texel, depth, mover);
+                    sum += shadowTap(p.xy + vec2(x, y) * texel, depth);
                     count += 1.0;
                 }
             return sum / count;

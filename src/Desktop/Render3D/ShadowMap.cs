@@ -21,7 +21,7 @@ internal sealed class ShadowMap : IDisposable
         rt.Depth.Height = size;
         rt.Depth.Format = (PixelFormat)19;
         rt.Depth.Mipmaps = 1;
-        // Lookups past the edge read the edge texel, which the movers' map keeps clear.
+        // Filter taps past the edge read the edge texel rather than wrapping to the far side.
         Rlgl.TextureParameters(rt.Depth.Id, 0x2802, 0x812F);
         Rlgl.TextureParameters(rt.Depth.Id, 0x2803, 0x812F);
         Rlgl.FramebufferAttach(rt.Id, rt.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
