@@ -16,7 +16,7 @@ namespace Hoofbeat.Desktop.Render3D;
 internal sealed class CachedShadowPass : IDisposable
 {
     private readonly ShadowCasterTracker _tracker = new();
-    private readonly DepthCopyShader _copy = new();
+    private readonly ShadowCasterShader _caster = new();
     private readonly RlMaterial _depthMaterial;
     private readonly bool _waitForMaps;
     private ShadowMap? _still;
@@ -45,6 +45,7 @@ internal sealed class CachedShadowPass : IDisposable
     public CachedShadowPass(bool waitForMaps = false)
     {
         _depthMaterial = Raylib.LoadMaterialDefault();
+        if (_caster.IsValid) _depthMaterial.Shader = _caster.Shader;
         _waitForMaps = waitForMaps;
     }
 
@@ -63,7 +64,7 @@ internal sealed class CachedShadowPass : IDisposable
     /// <summary>False when the GPU could not make a map of this size.</summary>
     public bool Prepare(int size)
     {
-        if (_still != null && _still.Size == size) return _still.IsComplete;
+        if (_still != null && _still.Size == size) return _still.IsComplete && _caster.IsValid;
         _still?.Dispose();
         _combined.Map?.Dispose();
         _combined.Map = null;
@@ -71,7 +72,7 @@ internal sealed class CachedShadowPass : IDisposable
         Current = null;
         _still = new ShadowMap(size);
         _stillValid = false;
-        return _still.IsComplete;
+        return _still.IsComplete && _caster.IsValid;
     }
 
     /// <summary>Brings the map up to date for this sun view and these opaque items.</summary>
@@ -120,7 +121,7 @@ internal sealed class CachedShadowPass : IDisposable
             return;
         }
         next.Map ??= new ShadowMap(still.Size);
-        if (!next.Map.IsComplete || !_copy.IsValid)
+        if (!next.Map.IsComplete)
         {
             // Without the copy the still casters are drawn again with the moving ones.
             _lightViewProjection = DrawCasters(still, opaque, sunCam, wantMoving: null, copyFrom: null);
@@ -162,10 +163,11 @@ internal sealed class CachedShadowPass : IDisposable
             Rlgl.Scissor(r.X0, r.Y0, r.X1 - r.X0, r.Y1 - r.Y0);
         }
         Raylib.ClearBackground(Raylib_cs.Color.White);
-        if (copyFrom != null) _copy.Draw(copyFrom.Depth, map.Size);
+        if (copyFrom != null) ShadowCasterShader.Copy(copyFrom.Texture, map.Size);
         // A tight depth range keeps the bias small.
         Rlgl.SetClipPlanes(1.0, 120.0);
         Raylib.BeginMode3D(sunCam);
+        ShadowCasterShader.BeginNearest();
         var view = Rlgl.GetMatrixModelview();
         var projection = Rlgl.GetMatrixProjection();
         for (var i = 0; i < opaque.Count; i++)
@@ -177,6 +179,7 @@ internal sealed class CachedShadowPass : IDisposable
             if (wantMoving == true) _tracker.MarkDrawn(item.Renderer);
             for (var c = 0; c < item.Chunks.Length; c++) Raylib.DrawMesh(item.Chunks[c], _depthMaterial, item.Transform);
         }
+        ShadowCasterShader.EndNearest();
         Raylib.EndMode3D();
         if (scissor != null)
         {
@@ -230,7 +233,7 @@ internal sealed class CachedShadowPass : IDisposable
     {
         _still?.Dispose();
         _combined.Map?.Dispose();
-        _copy.Dispose();
+        _caster.Dispose();
         unsafe { Raylib.MemFree(_depthMaterial.Maps); }
     }
 }

@@ -179,7 +179,7 @@ internal sealed class SceneRenderer : IDisposable
         var up = MathX.Abs(lightDir.Y) > 0.99f ? Vector3.UnitZ : MathX.Up;
         var sunCam = new Camera3D(centre - lightDir * 60f, centre, up, ShadowRadius * 2f, CameraProjection.Orthographic);
         _shadow.Draw(_opaque, sunCam);
-        unsafe { _material.Maps[(int)LitShader.ShadowMapSlot].Texture = _shadow.Current!.Depth; }
+        unsafe { _material.Maps[(int)LitShader.ShadowMapSlot].Texture = _shadow.Current!.Texture; }
         if (_lit.IsValid) _lit.SetShadow(_shadow.LightViewProjection, size, quality.ShadowTaps, strength);
     }
 
@@ -191,7 +191,7 @@ internal sealed class SceneRenderer : IDisposable
     internal CachedShadowPass Shadows => _shadow;
 
     /// <summary>The current shadow map, for debugging views; none while shadows are off.</summary>
-    public Texture2D? ShadowDepth => _shadow.Current?.Depth;
+    public Texture2D? ShadowDepth => _shadow.Current?.Texture;
 
     public void Dispose()
     {

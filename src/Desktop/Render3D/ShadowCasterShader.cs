@@ -3,24 +3,24 @@ using Raylib_cs;
 namespace Hoofbeat.Desktop.Render3D;
 
 /// <summary>
-/// Copies one depth texture into the bound depth buffer through a full-target quad: the fragment
-/// writes the sampled depth, so the cached still shadows start a frame's map without redrawing.
+/// What shadow casters are drawn with: each fragment writes its depth in the sun's view into the
+/// map's one float channel, and the map keeps the nearest by blending with the minimum, so the
+/// maps need no depth buffer and a copy of one map is a plain texture draw.
 /// </summary>
-internal sealed class DepthCopyShader : IDisposable
+internal sealed class ShadowCasterShader : IDisposable
 {
+    private const int GlMin = 0x8007, GlOne = 1;
+
     private const string Fragment = """
         #version 330
-        in vec2 fragTexCoord;
-        uniform sampler2D texture0;
         out vec4 finalColor;
         void main()
         {
-            gl_FragDepth = texture(texture0, fragTexCoord).r;
-            finalColor = vec4(1.0);
+            finalColor = vec4(gl_FragCoord.z, 0.0, 0.0, 1.0);
         }
         """;
 
-    public DepthCopyShader()
+    public ShadowCasterShader()
     {
         Shader = Raylib.LoadShaderFromMemory(null, Fragment);
         IsValid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
@@ -29,13 +29,20 @@ internal sealed class DepthCopyShader : IDisposable
     public Shader Shader { get; }
     public bool IsValid { get; }
 
-    /// <summary>Into the current target (cleared just before, so LEQUAL lets every texel through).</summary>
-    public void Draw(Texture2D depth, int size)
+    /// <summary>From here on, what is drawn keeps the nearer depth of itself and what the map holds.</summary>
+    public static void BeginNearest()
+    {
+        Rlgl.SetBlendFactors(GlOne, GlOne, GlMin);
+        Raylib.BeginBlendMode(BlendMode.Custom);
+    }
+
+    public static void EndNearest() => Raylib.EndBlendMode();
+
+    /// <summary>Copies a map into the current target of the same size (ordinary blending: the copy replaces).</summary>
+    public static void Copy(Texture2D map, int size)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthTest();
-        Raylib.BeginShaderMode(Shader);
-        Rlgl.SetTexture(depth.Id);
+        Rlgl.SetTexture(map.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
         // The target's top row is the texture's last: v runs up while y runs down.
@@ -45,8 +52,7 @@ internal sealed class DepthCopyShader : IDisposable
         Rlgl.TexCoord2f(1f, 1f); Rlgl.Vertex2f(size, 0f);
         Rlgl.End();
         Rlgl.SetTexture(0);
-        Raylib.EndShaderMode();
-        Rlgl.DisableDepthTest();
+        Rlgl.DrawRenderBatchActive();
     }
 
     public void Dispose()
