@@ -88,9 +88,7 @@ internal static unsafe class BareRun
                 Raylib.BeginMode3D(sunCam);
                 var lv = Rlgl.GetMatrixModelview();
                 var lp = Rlgl.GetMatrixProjection();
-                ShadowCasterShader.BeginNearest();
                 foreach (var d in draws) Raylib.DrawMesh(d.Mesh, depthMat, d.M);
-                ShadowCasterShader.EndNearest();
                 Raylib.EndMode3D();
                 Raylib.EndTextureMode();
                 Raylib.SetShaderValueMatrix(shader, L("lightVP"), Raymath.MatrixMultiply(lv, lp));

@@ -163,11 +163,10 @@ internal sealed class CachedShadowPass : IDisposable
             Rlgl.Scissor(r.X0, r.Y0, r.X1 - r.X0, r.Y1 - r.Y0);
         }
         Raylib.ClearBackground(Raylib_cs.Color.White);
-        if (copyFrom != null) ShadowCasterShader.Copy(copyFrom.Texture, map.Size);
+        if (copyFrom != null) _caster.Copy(copyFrom.Texture, map.Size);
         // A tight depth range keeps the bias small.
         Rlgl.SetClipPlanes(1.0, 120.0);
         Raylib.BeginMode3D(sunCam);
-        ShadowCasterShader.BeginNearest();
         var view = Rlgl.GetMatrixModelview();
         var projection = Rlgl.GetMatrixProjection();
         for (var i = 0; i < opaque.Count; i++)
@@ -179,7 +178,6 @@ internal sealed class CachedShadowPass : IDisposable
             if (wantMoving == true) _tracker.MarkDrawn(item.Renderer);
             for (var c = 0; c < item.Chunks.Length; c++) Raylib.DrawMesh(item.Chunks[c], _depthMaterial, item.Transform);
         }
-        ShadowCasterShader.EndNearest();
         Raylib.EndMode3D();
         if (scissor != null)
         {

@@ -64,9 +64,11 @@ internal static class LitShaderSource
         uniform vec3 fogColor;
         out vec4 finalColor;
 
+        float unpackDepth(vec3 e) { return dot(e, vec3(1.0, 1.0 / 255.0, 1.0 / 65025.0)); }
+
         float shadowTap(vec2 at, float depth)
         {
-            return depth > texture(shadowMap, at).r ? 1.0 : 0.0;
+            return depth > unpackDepth(texture(shadowMap, at).rgb) ? 1.0 : 0.0;
         }
 
         float shadowFactor(float ndl)

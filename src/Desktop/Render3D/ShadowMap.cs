@@ -3,10 +3,10 @@ using Raylib_cs;
 namespace Hoofbeat.Desktop.Render3D;
 
 /// <summary>
-/// A framebuffer the sun draws into: one 32-bit float channel holding the nearest caster's depth
-/// (1 where none), and no depth buffer. A float colour texture rather than a depth texture,
-/// because a software rasteriser samples depth formats several times slower, and every lit
-/// fragment samples this map.
+/// A framebuffer the sun draws into: the nearest caster's depth packed into an 8-bit RGBA texture
+/// (white where none), over a depth buffer that keeps the nearest while drawing. Packed colour
+/// rather than a depth or float texture, because a software rasteriser samples 8-bit colour far
+/// faster, and every lit fragment samples this map.
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
@@ -16,16 +16,20 @@ internal sealed class ShadowMap : IDisposable
     {
         Size = size;
         var rt = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
-        rt.Texture.Id = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR32, 1);
+        rt.Texture.Id = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR8G8B8A8, 1);
         rt.Texture.Width = size;
         rt.Texture.Height = size;
-        rt.Texture.Format = PixelFormat.UncompressedR32;
+        rt.Texture.Format = PixelFormat.UncompressedR8G8B8A8;
         rt.Texture.Mipmaps = 1;
         // Filter taps past the edge read the edge texel rather than wrapping to the far side.
         Rlgl.TextureParameters(rt.Texture.Id, WrapS, ClampToEdge);
         Rlgl.TextureParameters(rt.Texture.Id, WrapT, ClampToEdge);
         Rlgl.EnableFramebuffer(rt.Id);
+        rt.Depth.Id = Rlgl.LoadTextureDepth(size, size, true);
+        rt.Depth.Width = size;
+        rt.Depth.Height = size;
         Rlgl.FramebufferAttach(rt.Id, rt.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(rt.Id, rt.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
         IsComplete = rt.Texture.Id != 0 && Rlgl.FramebufferComplete(rt.Id);
         Rlgl.DisableFramebuffer();
         Target = rt;
@@ -38,6 +42,7 @@ internal sealed class ShadowMap : IDisposable
 
     public void Dispose()
     {
+        // Unloading the framebuffer deletes its depth buffer too.
         Rlgl.UnloadFramebuffer(Target.Id);
         Rlgl.UnloadTexture(Target.Texture.Id);
     }
