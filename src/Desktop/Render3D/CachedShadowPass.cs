@@ -65,8 +65,8 @@ internal sealed class CachedShadowPass : IDisposable
     public bool Prepare(int size)
     {
         if (_still != null && _still.Size == size) return _still.IsComplete && _caster.IsValid;
-        _still?.Dispose();
         _combined.Map?.Dispose();
+        _still?.Dispose();
         _combined.Map = null;
         _combined.StillVersion = -1;
         Current = null;
@@ -120,7 +120,7 @@ internal sealed class CachedShadowPass : IDisposable
             if (redrawStill) Finish();
             return;
         }
-        next.Map ??= new ShadowMap(still.Size);
+        next.Map ??= new ShadowMap(still.Size, shareDepthWith: still);
         if (!next.Map.IsComplete)
         {
             // Without the copy the still casters are drawn again with the moving ones.
@@ -229,8 +229,8 @@ internal sealed class CachedShadowPass : IDisposable
 
     public void Dispose()
     {
-        _still?.Dispose();
         _combined.Map?.Dispose();
+        _still?.Dispose();
         _caster.Dispose();
         unsafe { Raylib.MemFree(_depthMaterial.Maps); }
     }

@@ -12,7 +12,13 @@ internal sealed class ShadowMap : IDisposable
 {
     private const int WrapS = 0x2802, WrapT = 0x2803, ClampToEdge = 0x812F;
 
-    public unsafe ShadowMap(int size)
+    private readonly bool _ownsDepth;
+
+    /// <param name="shareDepthWith">
+    /// A map of the same size whose depth buffer this one draws over too: only the colour is kept
+    /// between passes, so maps drawn one after the other can share it. Dispose this one first.
+    /// </param>
+    public unsafe ShadowMap(int size, ShadowMap? shareDepthWith = null)
     {
         Size = size;
         var rt = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
@@ -25,7 +31,8 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.TextureParameters(rt.Texture.Id, WrapS, ClampToEdge);
         Rlgl.TextureParameters(rt.Texture.Id, WrapT, ClampToEdge);
         Rlgl.EnableFramebuffer(rt.Id);
-        rt.Depth.Id = Rlgl.LoadTextureDepth(size, size, true);
+        _ownsDepth = shareDepthWith == null;
+        rt.Depth.Id = shareDepthWith?.Target.Depth.Id ?? Rlgl.LoadTextureDepth(size, size, true);
         rt.Depth.Width = size;
         rt.Depth.Height = size;
         Rlgl.FramebufferAttach(rt.Id, rt.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
@@ -42,7 +49,13 @@ internal sealed class ShadowMap : IDisposable
 
     public void Dispose()
     {
-        // Unloading the framebuffer deletes its depth buffer too.
+        // Unloading the framebuffer deletes its depth buffer too, so a shared one is let go first.
+        if (!_ownsDepth)
+        {
+            Rlgl.EnableFramebuffer(Target.Id);
+            Rlgl.FramebufferAttach(Target.Id, 0, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+            Rlgl.DisableFramebuffer();
+        }
         Rlgl.UnloadFramebuffer(Target.Id);
         Rlgl.UnloadTexture(Target.Texture.Id);
     }
