@@ -27,6 +27,7 @@ internal static class ShadowCacheChecks
         ("shadow-cache-moving-caster-over-the-cached-map", MovingCasterOverTheCachedMap),
         ("shadow-cache-movers-far-apart-over-the-cached-map", MoversFarApartOverTheCachedMap),
         ("shadow-cache-moving-caster-close-up", MovingCasterCloseUp),
+        ("shadow-cache-late-movers-catch-up-at-rest", LateMoversCatchUpAtRest),
     };
 
     private static string? StillFrameSkipsThePass()
@@ -105,6 +106,26 @@ internal static class ShadowCacheChecks
             if (off > EdgePixels) return $"step {step}: close up, the moving post's shadow differs from a fresh map in {off} pixels";
         }
         return yard.Cached.Shadows.CombinedDraws == combined ? "the post was never drawn over the cached map" : null;
+    }
+
+    private static string? LateMoversCatchUpAtRest()
+    {
+        // As on a software rasteriser: while the post walks, each frame samples the map drawn the
+        // frame before; the first frame it stands still shows where it stands.
+        using var yard = new Yard(new Vector3(0.5f, 3.5f, -2.5f), new Vector3(-0.6f, 0f, 0.2f));
+        yard.Cached.Shadows.SampleMoversLate = true;
+        yard.Picture(yard.Cached);
+        byte[]? walking = null;
+        for (var step = 1; step <= 3; step++)
+        {
+            yard.Post.Transform.Position += new Vector3(0.15f, 0f, 0.05f);
+            walking = yard.Picture(yard.Cached);
+        }
+        var resting = yard.Picture(yard.Cached);
+        var fresh = yard.Picture(yard.Fresh);
+        var off = Differing(resting, fresh);
+        if (off > EdgePixels) return $"at rest the late-sampled shadow differs from a fresh map in {off} pixels";
+        return Differing(walking!, fresh) <= EdgePixels ? "while walking the shadow was not a frame late, so nothing was sampled late" : null;
     }
 
     private static int Differing(byte[] a, byte[] b)

@@ -20,7 +20,10 @@ internal sealed class CachedShadowPass : IDisposable
     private readonly RlMaterial _depthMaterial;
     private readonly bool _waitForMaps;
     private ShadowMap? _still;
-    private readonly Combined _combined = new();
+    // Two combined maps when moving casters are sampled a frame late: one is drawn while the
+    // frame samples the other. Otherwise only the first is used.
+    private readonly Combined[] _combined = { new(), new() };
+    private Combined? _newest;
     private int _stillVersion;
     private ulong _stillKey;
     private Camera3D _sunCam;
@@ -37,17 +40,26 @@ internal sealed class CachedShadowPass : IDisposable
         public Rect Moving;
     }
 
-    /// <param name="waitForMaps">
-    /// Finish a freshly drawn map before the frame samples it. A software rasteriser otherwise
-    /// splits the rest of the frame at every draw that binds the map while the map is still being
-    /// drawn, which costs far more than the wait.
+    /// <param name="softwareRasteriser">
+    /// A software rasteriser splits the rest of the frame at every draw that binds a map still
+    /// being drawn, which costs far more than waiting for it, and waiting costs the overlap of one
+    /// frame's drawing with the next. So there a freshly drawn map is waited for, and moving casters
+    /// are sampled from the map drawn the frame before (a walking horse moves about one shadow
+    /// texel a frame); see <see cref="SampleMoversLate"/>.
     /// </param>
-    public CachedShadowPass(bool waitForMaps = false)
+    public CachedShadowPass(bool softwareRasteriser = false)
     {
         _depthMaterial = Raylib.LoadMaterialDefault();
         if (_caster.IsValid) _depthMaterial.Shader = _caster.Shader;
-        _waitForMaps = waitForMaps;
+        _waitForMaps = softwareRasteriser;
+        SampleMoversLate = softwareRasteriser;
     }
+
+    /// <summary>
+    /// While only moving casters change, the frame samples the combined map drawn the frame before
+    /// and draws this frame's into the other; once they rest, the newest is sampled.
+    /// </summary>
+    public bool SampleMoversLate { get; set; }
 
     /// <summary>Off draws every caster every pass, as a reference for checks.</summary>
     public bool Caching { get; set; } = true;
@@ -65,10 +77,14 @@ internal sealed class CachedShadowPass : IDisposable
     public bool Prepare(int size)
     {
         if (_still != null && _still.Size == size) return _still.IsComplete && _caster.IsValid;
-        _combined.Map?.Dispose();
+        foreach (var c in _combined)
+        {
+            c.Map?.Dispose();
+            c.Map = null;
+            c.StillVersion = -1;
+        }
         _still?.Dispose();
-        _combined.Map = null;
-        _combined.StillVersion = -1;
+        _newest = null;
         Current = null;
         _still = new ShadowMap(size);
         _stillValid = false;
@@ -114,12 +130,15 @@ internal sealed class CachedShadowPass : IDisposable
             if (redrawStill) Finish();
             return;
         }
-        var next = _combined;
-        if (Current == next.Map && !movedNow && next.StillVersion == _stillVersion && next.MovingKey == movingKey)
+        var newest = _newest;
+        var newestValid = newest != null && newest.StillVersion == _stillVersion && newest.MovingKey == movingKey;
+        if (newestValid && !movedNow)
         {
-            if (redrawStill) Finish();
+            // Nothing changed since the newest was drawn (at least a frame ago when it is not the one sampled).
+            Current = newest!.Map;
             return;
         }
+        var next = SampleMoversLate && newest == _combined[0] ? _combined[1] : _combined[0];
         next.Map ??= new ShadowMap(still.Size, shareDepthWith: still);
         if (!next.Map.IsComplete)
         {
@@ -138,7 +157,14 @@ internal sealed class CachedShadowPass : IDisposable
         next.StillVersion = _stillVersion;
         next.MovingKey = movingKey;
         next.Moving = bounds;
+        _newest = next;
         CombinedDraws++;
+        if (SampleMoversLate && newestValid && newest != next)
+        {
+            // Last frame's map holds the same still casters and the movers a frame ago.
+            Current = newest!.Map;
+            return;
+        }
         Current = next.Map;
         Finish();
     }
@@ -229,7 +255,7 @@ internal sealed class CachedShadowPass : IDisposable
 
     public void Dispose()
     {
-        _combined.Map?.Dispose();
+        foreach (var c in _combined) c.Map?.Dispose();
         _still?.Dispose();
         _caster.Dispose();
         unsafe { Raylib.MemFree(_depthMaterial.Maps); }

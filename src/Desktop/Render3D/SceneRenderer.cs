@@ -27,7 +27,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Texture2D _white;
     private readonly List<DrawItem> _opaque = new();
     private readonly List<DrawItem> _transparent = new();
-    private readonly CachedShadowPass _shadow = new(waitForMaps: RendererDefaults.IsSoftware(Host.RaylibLog.GlRenderer));
+    private readonly CachedShadowPass _shadow = new(softwareRasteriser: RendererDefaults.IsSoftware(Host.RaylibLog.GlRenderer));
     private bool _warnedShadow;
     private bool _warnedShader;
 
