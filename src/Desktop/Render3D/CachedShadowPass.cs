@@ -11,7 +11,7 @@ namespace Hoofbeat.Desktop.Render3D;
 /// map drawn again only when the sun's view or the still set changes; when casters move (the
 /// horse), a second map starts as a copy of the cached one and only the moving ones are drawn over
 /// it, inside the square they cover. When nothing moved since the last pass, no shadow drawing
-/// happens at all. The lit shader samples one map either way: every lookup costs every fragment.
+/// happens at all. The lit shader samples one map either way.
 /// </summary>
 internal sealed class CachedShadowPass : IDisposable
 {
