@@ -63,7 +63,7 @@ public sealed class LoopScore
 
     // Each part writes only its own stretch of the loop, going through the notes in the order they
     // were written, so every sample is the same sum, in the same order, as one pass would make.
-    private const int Parts = 4;
+    private const int Parts = 8;
 
     private void Render()
     {
