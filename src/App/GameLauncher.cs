@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Hoofbeat.Content;
 using Hoofbeat.Content.Art.Painting;
+using Hoofbeat.Content.Audio;
 using Hoofbeat.Desktop.Host;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Hosting;
@@ -20,27 +21,24 @@ internal static class GameLauncher
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             headless = true;
         }
+        // Composing the yard's music takes longer than making the world and building the yard up to
+        // where the music is handed over, so it starts first (content install would start it later).
+        _ = Task.Run(() => MusicTracks.Get(MusicTrack.Yard));
         // Painting the icon takes longer than opening the window, so it runs beside everything else.
         var icons = headless ? null : Task.WhenAll(GameIcons.Sizes.Where(s => s <= 256).Select(s => Task.Run(() => GameIcons.Paint(s))));
-        var world = CreateWorld(options, headless, out var failure);
-        if (world == null) return failure;
-        CrashGuard.Watch(world);
-        world.Services.ScreenWidth = options.Width;
-        world.Services.ScreenHeight = options.Height;
-        world.Log.Info($"Hoofbeat keeps its data in {world.Services.PersistentDataPath}");
-        (options.Ads ?? new HouseAdOptions()).ApplyTo(world);
-        if (CrashReport.TakeUnreported(world.Services.PersistentDataPath) is { } report)
-        {
-            world.Log.Warning(CrashReport.StartMessage(report));
-            world.Services.PreviousCrashReport = report;
-        }
-        GameContent.Install(world);
-        world.Start();
-
+        World? world;
         DesktopHost? window = null;
-        if (!headless)
+        bool started;
+        if (headless)
         {
-            window = new DesktopHost(world, new DesktopHostOptions
+            world = CreateWorld(options, headless, out var failure, out _);
+            if (world == null) return failure;
+            Announce(world, options);
+            started = Build(world, options.Scene);
+        }
+        else
+        {
+            window = new DesktopHost(new DesktopHostOptions
             {
                 Width = options.Width,
                 Height = options.Height,
@@ -50,13 +48,16 @@ internal static class GameLauncher
                 Title = GameVersion.Title,
                 WindowIcons = icons,
             });
-            if (!window.TryOpen())
+            var opened = OpenBesideTheBuild(window, options, out world, out started, out var failure, out var inUse);
+            if (world == null)
             {
-                world.Log.Warning("Running headless instead.");
-                window = null;
+                // Started from a menu there is no console to read, so the window says it too.
+                if (inUse != null) MessageWindow.Show(GameVersion.Title, inUse, options.Frames ?? -1);
+                return failure;
             }
+            if (!opened) window = null;
         }
-        if (!StartScene(world, options.Scene))
+        if (!started)
         {
             world.End();
             return ExitCodes.BadCommandLine;
@@ -85,7 +86,7 @@ internal static class GameLauncher
     /// <summary>Prints "index name" for every registered scene, for scripts that visit them all.</summary>
     public static int ListScenes(string? dataDir)
     {
-        var world = CreateWorld(new LaunchOptions(true, null, null, null, 1280, 720, false, dataDir), headless: true, out var failure, quiet: true);
+        var world = CreateWorld(new LaunchOptions(true, null, null, null, 1280, 720, false, dataDir), headless: true, out var failure, out _, quiet: true);
         if (world == null) return failure;
         GameContent.Install(world);
         foreach (var d in world.Scenes.Definitions) Console.WriteLine($"{d.BuildIndex} {d.Name}");
@@ -94,9 +95,10 @@ internal static class GameLauncher
     }
 
     /// <summary>The world, or null after one plain sentence on why the data folder cannot be used.</summary>
-    private static World? CreateWorld(LaunchOptions options, bool headless, out int failure, bool quiet = false)
+    private static World? CreateWorld(LaunchOptions options, bool headless, out int failure, out string? inUse, bool quiet = false)
     {
         failure = ExitCodes.Ok;
+        inUse = null;
         try
         {
             return new World(new WorldOptions
@@ -115,8 +117,7 @@ internal static class GameLauncher
         catch (DataFolderInUseException e)
         {
             Console.Error.WriteLine(e.Message);
-            // Started from a menu there is no console to read, so the window says it too.
-            if (!headless) MessageWindow.Show(GameVersion.Title, e.Message, options.Frames ?? -1);
+            inUse = e.Message;
             failure = ExitCodes.DataFolderInUse;
         }
         catch (DataFolderException e)
@@ -125,6 +126,87 @@ internal static class GameLauncher
             failure = ExitCodes.DataFolderUnusable;
         }
         return null;
+    }
+
+    /// <summary>
+    /// Opens the window on this thread while the world is made, the content installed and the first
+    /// scene built on another: the window has to open on the main thread, and takes about as long.
+    /// The window waits for the world before it says anything in its log; the build waits for the
+    /// window only where it needs the renderer's default quality level. Returns whether the window opened.
+    /// </summary>
+    private static bool OpenBesideTheBuild(DesktopHost window, LaunchOptions options, out World? world, out bool started, out int failure, out string? inUse)
+    {
+        World? made = null;
+        var failed = ExitCodes.Ok;
+        string? inUseMessage = null;
+        using var worldMade = new ManualResetEventSlim();
+        started = BesideTheWindow.Build(() =>
+        {
+            try
+            {
+                made = CreateWorld(options, headless: false, out failed, out inUseMessage);
+                if (made != null)
+                {
+                    window.PrepareWorld(made);
+                    Announce(made, options);
+                }
+            }
+            finally { worldMade.Set(); }
+            return made != null && Build(made, options.Scene);
+        }, () =>
+        {
+            bool ready;
+            // Read while the world is being made: the window cannot wait for it.
+            try { ready = window.OpenBeforeWorld(LastWindowLevel(options.DataDir)); }
+            catch
+            {
+                // The build must not wait for a level nobody will tell.
+                worldMade.Wait();
+                made?.Services.KeepDefaultQualityLevel();
+                throw;
+            }
+            worldMade.Wait();
+            if (made == null)
+            {
+                if (ready) window.CloseUnused();
+                return false;
+            }
+            if (window.Attach(made)) return true;
+            made.Log.Warning("Running headless instead.");
+            return false;
+        }, out var opened);
+        (world, failure, inUse) = (made, failed, inUseMessage);
+        return opened;
+    }
+
+    // Read before the world locks the folder, so a folder that cannot be named here is left for the world to report.
+    private static int? LastWindowLevel(string? dataDir)
+    {
+        try { return DesktopHost.LastLevelIn(DataFolder.Resolve(dataDir)); }
+        catch (DataFolderException) { return null; }
+    }
+
+    /// <summary>What every run says and sets as soon as its world exists.</summary>
+    private static void Announce(World world, LaunchOptions options)
+    {
+        CrashGuard.Watch(world);
+        world.Services.ScreenWidth = options.Width;
+        world.Services.ScreenHeight = options.Height;
+        world.Log.Info($"Hoofbeat keeps its data in {world.Services.PersistentDataPath}");
+        (options.Ads ?? new HouseAdOptions()).ApplyTo(world);
+        if (CrashReport.TakeUnreported(world.Services.PersistentDataPath) is { } report)
+        {
+            world.Log.Warning(CrashReport.StartMessage(report));
+            world.Services.PreviousCrashReport = report;
+        }
+    }
+
+    /// <summary>Installs the content, starts the world and loads the first scene; false for an unknown scene.</summary>
+    private static bool Build(World world, string? scene)
+    {
+        GameContent.Install(world);
+        world.Start();
+        return StartScene(world, scene);
     }
 
     private static bool StartScene(World world, string? requested)

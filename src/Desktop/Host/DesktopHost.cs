@@ -8,6 +8,7 @@ using Hoofbeat.Engine.Audio;
 using Hoofbeat.Engine.Images;
 using Hoofbeat.Engine.Input;
 using Hoofbeat.Engine.Rendering;
+using Hoofbeat.Engine.Ui;
 using Raylib_cs;
 
 namespace Hoofbeat.Desktop.Host;
@@ -20,12 +21,24 @@ namespace Hoofbeat.Desktop.Host;
 /// </summary>
 public sealed class DesktopHost
 {
-    private readonly World _world;
+    private World _world;
     private readonly DesktopHostOptions _options;
+    private readonly int _openingThread = Environment.CurrentManagedThreadId;
 
     public DesktopHost(World world, DesktopHostOptions options)
     {
         _world = world;
+        _options = options;
+    }
+
+    /// <summary>
+    /// A host whose window opens before its world exists (<see cref="OpenBeforeWorld"/>), on the
+    /// thread that makes the host; the world, made meanwhile on another thread, joins with
+    /// <see cref="PrepareWorld"/> there and <see cref="Attach"/> here.
+    /// </summary>
+    public DesktopHost(DesktopHostOptions options)
+    {
+        _world = null!;
         _options = options;
     }
 
@@ -38,18 +51,92 @@ public sealed class DesktopHost
     /// <summary>Records per-frame timings for this many frames (benchmarks).</summary>
     public void RecordStats(int frames) => Stats = new FrameStats(frames);
 
+    private ConfigFlags? _flags;
+
+    /// <summary>
+    /// Reads what the window opens with from the world (the level the last session ended with, the
+    /// fullscreen wish), on the thread that then calls <see cref="TryOpen"/>. After this the opening
+    /// touches the world only through its log and the default quality level (which readers on other
+    /// threads wait for until the renderer is known), so the first scene may be built meanwhile.
+    /// </summary>
+    public void PrepareOpening()
+    {
+        if (_flags != null) return;
+        _world.Services.ExpectDefaultQualityLevel();
+        _flags = Flags(OpeningQualityLevel());
+        if (_options.Fullscreen) _world.Services.Fullscreen = true;
+    }
+
+    private ConfigFlags Flags(int openingLevel)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (_options.Msaa ?? QualityProfile.For(openingLevel).Multisampling) flags |= ConfigFlags.Msaa4xHint;
+        if (_options.VSync && _options.FrameCap > 0) flags |= ConfigFlags.VSyncHint;
+        return flags;
+    }
+
     /// <summary>False when the window could not be opened (nothing ran); the caller may run headless instead.</summary>
     public bool TryOpen()
     {
+        PrepareOpening();
+        try { return Finish(OpenNative(_flags!.Value)); }
+        // Without a window there is no renderer to tell of: the default stands as it is.
+        finally { _world.Services.KeepDefaultQualityLevel(); }
+    }
+
+    private bool _openedEarly;
+
+    /// <summary>
+    /// Opens the native window before there is a world, with the level the last session ended
+    /// with as read from the data folder (null on a first start); true when it opened. Touches no
+    /// world: what the opening has to say is said by <see cref="Attach"/>.
+    /// </summary>
+    public bool OpenBeforeWorld(int? lastLevel)
+    {
+        _flags = Flags(lastLevel ?? 1);
+        return _openedEarly = OpenNative(_flags.Value);
+    }
+
+    /// <summary>
+    /// On the thread that makes the world, before anything is built in it: the world waits for the
+    /// renderer's default level from the window's thread, and takes the fullscreen wish.
+    /// </summary>
+    public void PrepareWorld(World world)
+    {
+        world.Services.ExpectDefaultQualityLevel(_openingThread);
+        if (_options.Fullscreen) world.Services.Fullscreen = true;
+    }
+
+    /// <summary>Gives a window opened by <see cref="OpenBeforeWorld"/> its world; false when there is no window after all.</summary>
+    public bool Attach(World world)
+    {
+        _world = world;
+        try { return Finish(_openedEarly); }
+        finally { world.Services.KeepDefaultQualityLevel(); }
+    }
+
+    /// <summary>Closes a window opened by <see cref="OpenBeforeWorld"/> that never got a world.</summary>
+    public void CloseUnused()
+    {
+        if (!_openedEarly) return;
+        _openedEarly = false;
+        Raylib.CloseWindow();
+    }
+
+    private bool OpenNative(ConfigFlags flags)
+    {
         // raylib's start-up chatter is not worth forty lines; its warnings and errors are.
         RaylibLog.Install(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        if (_options.Msaa ?? QualityProfile.For(OpeningQualityLevel()).Multisampling) flags |= ConfigFlags.Msaa4xHint;
-        if (_options.VSync && _options.FrameCap > 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         var ready = Raylib.IsWindowReady();
         RaylibLog.Quiet();
+        return ready;
+    }
+
+    private bool Finish(bool ready)
+    {
+        var flags = _flags!.Value;
         RaylibLog.Drain(_world.Log);
         if (!ready)
         {
@@ -57,18 +144,43 @@ public sealed class DesktopHost
             return false;
         }
         _world.Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} open, {Rlgl.GetVersion()}, renderer {RaylibLog.GlRenderer ?? "unknown"}.");
+        // The sound device before the default level, which lets a waiting build go on: its lines
+        // then follow the window's in the log, every time.
+        _audio ??= RaylibAudio.TryOpen(_world.Log);
+        RaylibLog.Drain(_world.Log);
         _world.Services.SetDefaultQualityLevel(RendererDefaults.QualityFor(RaylibLog.GlRenderer));
         _msaa = (flags & ConfigFlags.Msaa4xHint) != 0;
         Raylib.SetExitKey(KeyboardKey.Null);
         _pendingIcons = _options.WindowIcons;
         TakeIconsWhenPainted();
         Raylib.SetTargetFPS(_options.FrameCap);
-        if (_options.Fullscreen) _world.Services.Fullscreen = true;
+        MakeRenderers();
         return true;
+    }
+
+    private TextureCache? _textures;
+    private GpuMeshCache? _meshes;
+    private SceneRenderer? _scene;
+    private ScreenCameras? _cameras;
+    private RaylibAudio? _audio;
+
+    // What needs only the window, not the world's state, is made as soon as the window is open:
+    // while the first scene may still be building on another thread.
+    private void MakeRenderers()
+    {
+        if (_scene != null) return;
+        _textures = new TextureCache();
+        _meshes = new GpuMeshCache();
+        _scene = new SceneRenderer(_world, _meshes, _textures);
+        _cameras = new ScreenCameras(_world, _scene);
+        RaylibLog.Drain(_world.Log);
     }
 
     // The level the last session ended with, so multisampling matches it from the first frame.
     private const string LastQualityKey = "windowQualityLevel";
+
+    /// <summary>The level the last session in this data folder ended with, read before its world opens; null when unknown.</summary>
+    public static int? LastLevelIn(string dataFolder) => PreferenceStore.PeekInt(dataFolder, LastQualityKey);
     private bool _msaa;
     private Task<RgbaImage[]>? _pendingIcons;
 
@@ -93,13 +205,16 @@ public sealed class DesktopHost
     /// <summary>Runs until the frame count is reached, the window is closed or the game quits; returns the frames run.</summary>
     public int Run()
     {
-        var textures = new TextureCache();
-        var meshes = new GpuMeshCache();
-        var scene = new SceneRenderer(_world, meshes, textures);
-        var cameras = new ScreenCameras(_world, scene);
+        // The pictures the first frame shows are painted on workers while the 3D view draws.
+        PaintAhead.ActiveImages(_world);
+        MakeRenderers();
+        var textures = _textures!;
+        var meshes = _meshes!;
+        var scene = _scene!;
+        var cameras = _cameras!;
+        var audio = _audio;
         var ui = new UiRenderer(_world, textures, FontSet.DefaultFolder);
         var input = new RaylibInput(_world.Log);
-        var audio = RaylibAudio.TryOpen(_world.Log);
         RaylibLog.Drain(_world.Log);
 
         _world.Module<InputModule>().Backend = input;
@@ -161,6 +276,7 @@ public sealed class DesktopHost
         scene.Dispose();
         meshes.Dispose();
         textures.Dispose();
+        (_textures, _meshes, _scene, _cameras, _audio) = (null, null, null, null, null);
         RaylibLog.Drain(_world.Log);
         Raylib.CloseWindow();
         return ran;

@@ -59,17 +59,59 @@ public sealed class PlatformServices
         }
     }
 
-    /// <summary>The level this machine's GPU handles well, told by the host once the window is open.</summary>
-    public int DefaultQualityLevel { get; private set; } = 2;
+    private volatile int _defaultQualityLevel = 2;
+    private volatile ManualResetEventSlim? _defaultPending;
+    private int _defaultPromisedBy;
+
+    /// <summary>
+    /// The level this machine's GPU handles well, told by the host once the window is open. While the
+    /// host has said it is still to come (<see cref="ExpectDefaultQualityLevel"/>), a read on another
+    /// thread waits for it: the first scene may be built on a worker while the window opens.
+    /// </summary>
+    public int DefaultQualityLevel
+    {
+        get
+        {
+            if (_defaultPending is { } pending)
+            {
+                // The thread that promised the level cannot also wait for it.
+                if (Environment.CurrentManagedThreadId == _defaultPromisedBy)
+                    throw new InvalidOperationException("The default quality level was read on the thread that is still to tell it.");
+                pending.Wait();
+            }
+            return _defaultQualityLevel;
+        }
+    }
 
     /// <summary>True once anyone set the level (settings, command line); the host's default then stays out.</summary>
     public bool QualityLevelChosen { get; private set; }
 
+    /// <summary>
+    /// Says that the calling thread will tell the default level soon (<see cref="SetDefaultQualityLevel"/>,
+    /// or <see cref="KeepDefaultQualityLevel"/> when there is nothing to tell); until then readers elsewhere wait.
+    /// </summary>
+    public void ExpectDefaultQualityLevel() => ExpectDefaultQualityLevel(Environment.CurrentManagedThreadId);
+
+    /// <summary>The same, said on behalf of the thread (by its managed id) that will tell the level.</summary>
+    public void ExpectDefaultQualityLevel(int tellingThread)
+    {
+        _defaultPromisedBy = tellingThread;
+        _defaultPending ??= new ManualResetEventSlim(false);
+    }
+
     /// <summary>Takes the machine's default level, and uses it unless a level was already chosen.</summary>
     public void SetDefaultQualityLevel(int level)
     {
-        DefaultQualityLevel = Math.Clamp(level, 0, QualityLevelCount - 1);
-        if (!QualityLevelChosen) _qualityLevel = DefaultQualityLevel;
+        _defaultQualityLevel = Math.Clamp(level, 0, QualityLevelCount - 1);
+        if (!QualityLevelChosen) _qualityLevel = _defaultQualityLevel;
+        KeepDefaultQualityLevel();
+    }
+
+    /// <summary>Ends the wait of <see cref="ExpectDefaultQualityLevel"/> with the default as it is.</summary>
+    public void KeepDefaultQualityLevel()
+    {
+        if (Interlocked.Exchange(ref _defaultPending, null) is not { } pending) return;
+        pending.Set();
     }
 
     public bool ShadowsEnabled { get; set; } = true;

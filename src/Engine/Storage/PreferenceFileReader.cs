@@ -61,7 +61,7 @@ internal static class PreferenceFileReader
     }
 
     /// <summary>Reads at most one byte past the limit, so a file that grows (or never ends) cannot exhaust memory.</summary>
-    private static byte[] ReadBounded(string path)
+    internal static byte[] ReadBounded(string path)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         using var memory = new MemoryStream();

@@ -55,6 +55,22 @@ public sealed class PreferenceStore
 
     public bool HasKey(string key) => _entries.ContainsKey(key);
 
+    /// <summary>
+    /// One stored int read straight from the folder's file, without a store (and without the
+    /// folder's lock): for what must be known before the world opens, such as the level the
+    /// window opens with. Null when the file, the key or an int under it is missing or unreadable.
+    /// </summary>
+    public static int? PeekInt(string folder, string key)
+    {
+        try
+        {
+            var path = Path.Combine(folder, FileName);
+            if (FileKind.Of(path, out var length) is FileKindValue.Missing or FileKindValue.Folder or FileKindValue.Special || length > PreferenceFileReader.MaxBytes) return null;
+            return PreferencePeek.Int(PreferenceFileReader.ReadBounded(path), key);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or JsonException) { return null; }
+    }
+
     public int GetInt(string key, int defaultValue = 0) =>
         _entries.TryGetValue(key, out var e) && e.Kind == PreferenceKind.Int ? e.Int : defaultValue;
 

@@ -19,7 +19,8 @@ public sealed class Sprite
     public int Width { get; }
     public int Height { get; }
 
-    private static readonly object PaintLock = new();
+    // One lock a sprite, so that workers painting ahead paint different sprites at once.
+    private readonly object _paintLock = new();
     private byte[]? _pixels;
     private Func<byte[]>? _painter;
 
@@ -32,6 +33,9 @@ public sealed class Sprite
             return _pixels;
         }
     }
+
+    /// <summary>False while the pixels of a <see cref="Painted"/> sprite are still to be painted.</summary>
+    public bool IsPainted => Volatile.Read(ref _painter) == null;
 
     /// <summary>A texture the desktop knows by this key (a bundled file name, for example).</summary>
     public string? TextureKey { get; init; }
@@ -64,7 +68,7 @@ public sealed class Sprite
 
     public void SetPixels(byte[]? rgba)
     {
-        lock (PaintLock)
+        lock (_paintLock)
         {
             // Pixels given outright replace any painting still to come.
             Volatile.Write(ref _painter, null);
@@ -74,7 +78,7 @@ public sealed class Sprite
 
     private void PaintNow()
     {
-        lock (PaintLock)
+        lock (_paintLock)
         {
             var paint = _painter;
             if (paint == null) return;
