@@ -30,8 +30,11 @@ internal static unsafe class BareRun
         var shadow = new ShadowMap(q.ShadowMapSize);
         var mat = Raylib.LoadMaterialDefault();
         mat.Shader = shader;
-        mat.Maps[(int)MaterialMapIndex.Brdf].Texture = shadow.Depth;
+        // Bound only when drawn: a bound map costs a software rasteriser's every fragment.
+        if (o.Shadows) mat.Maps[(int)MaterialMapIndex.Brdf].Texture = shadow.Texture;
+        var caster = new ShadowCasterShader();
         var depthMat = Raylib.LoadMaterialDefault();
+        depthMat.Shader = caster.Shader;
         var amb = 0.55f;
         Raylib.SetShaderValue(shader, L("lightDir"), snap.SunDirection, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, L("lightColor"), new Vector3(snap.SunColor.R, snap.SunColor.G, snap.SunColor.B) * 1.05f, ShaderUniformDataType.Vec3);

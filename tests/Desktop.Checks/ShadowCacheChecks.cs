@@ -25,6 +25,9 @@ internal static class ShadowCacheChecks
         ("shadow-cache-still-frame-skips-the-pass", StillFrameSkipsThePass),
         ("shadow-cache-redrawn-after-a-caster-moves", RedrawnAfterACasterMoves),
         ("shadow-cache-moving-caster-over-the-cached-map", MovingCasterOverTheCachedMap),
+        ("shadow-cache-movers-far-apart-over-the-cached-map", MoversFarApartOverTheCachedMap),
+        ("shadow-cache-moving-caster-close-up", MovingCasterCloseUp),
+        ("shadow-cache-late-movers-catch-up-at-rest", LateMoversCatchUpAtRest),
     };
 
     private static string? StillFrameSkipsThePass()
@@ -70,6 +73,61 @@ internal static class ShadowCacheChecks
         return null;
     }
 
+    private static string? MoversFarApartOverTheCachedMap()
+    {
+        using var yard = new Yard();
+        yard.Picture(yard.Cached);
+        for (var step = 1; step <= 3; step++)
+        {
+            // The post and the wall walk apart: the square around both, where they are and were.
+            yard.Post.Transform.Position += new Vector3(0.9f, 0f, 0.4f);
+            yard.Wall.Transform.Position -= new Vector3(0.9f, 0f, 0.3f);
+            var cached = yard.Picture(yard.Cached);
+            var fresh = yard.Picture(yard.Fresh);
+            var off = Differing(cached, fresh);
+            if (off > EdgePixels) return $"step {step}: the post and the wall apart differ from a fresh map in {off} pixels";
+        }
+        return null;
+    }
+
+    private static string? MovingCasterCloseUp()
+    {
+        // Close enough that one shadow texel spans a few pixels: a combined map a texel off, or
+        // cut short of the filter's reach, shows along the whole shadow edge.
+        using var yard = new Yard(new Vector3(0.5f, 3.5f, -2.5f), new Vector3(-0.6f, 0f, 0.2f));
+        yard.Picture(yard.Cached);
+        var combined = yard.Cached.Shadows.CombinedDraws;
+        for (var step = 1; step <= 3; step++)
+        {
+            yard.Post.Transform.Position += new Vector3(0.15f, 0f, 0.05f);
+            var cached = yard.Picture(yard.Cached);
+            var fresh = yard.Picture(yard.Fresh);
+            var off = Differing(cached, fresh);
+            if (off > EdgePixels) return $"step {step}: close up, the moving post's shadow differs from a fresh map in {off} pixels";
+        }
+        return yard.Cached.Shadows.CombinedDraws == combined ? "the post was never drawn over the cached map" : null;
+    }
+
+    private static string? LateMoversCatchUpAtRest()
+    {
+        // As on a software rasteriser: while the post walks, each frame samples the map drawn the
+        // frame before; the first frame it stands still shows where it stands.
+        using var yard = new Yard(new Vector3(0.5f, 3.5f, -2.5f), new Vector3(-0.6f, 0f, 0.2f));
+        yard.Cached.Shadows.SampleMoversLate = true;
+        yard.Picture(yard.Cached);
+        byte[]? walking = null;
+        for (var step = 1; step <= 3; step++)
+        {
+            yard.Post.Transform.Position += new Vector3(0.15f, 0f, 0.05f);
+            walking = yard.Picture(yard.Cached);
+        }
+        var resting = yard.Picture(yard.Cached);
+        var fresh = yard.Picture(yard.Fresh);
+        var off = Differing(resting, fresh);
+        if (off > EdgePixels) return $"at rest the late-sampled shadow differs from a fresh map in {off} pixels";
+        return Differing(walking!, fresh) <= EdgePixels ? "while walking the shadow was not a frame late, so nothing was sampled late" : null;
+    }
+
     private static int Differing(byte[] a, byte[] b)
     {
         var n = 0;
@@ -88,7 +146,9 @@ internal static class ShadowCacheChecks
         private readonly RenderTexture2D _target = Raylib.LoadRenderTexture(Width, Height);
         private Camera _camera = null!;
 
-        public Yard()
+        public Yard() : this(new Vector3(0f, 9f, -12f), new Vector3(0f, 0f, 1f)) { }
+
+        public Yard(Vector3 eyeAt, Vector3 lookAt)
         {
             _world = new World(new WorldOptions { Clock = new ManualClock(), DataFolder = _data, LogToConsole = false });
             _world.Start();
@@ -98,7 +158,7 @@ internal static class ShadowCacheChecks
                 var ground = new SceneObject("Ground");
                 ground.AddComponent<MeshRenderer>().Mesh = Primitives.Plane();
                 ground.Transform.LocalScale = new Vector3(30f, 1f, 30f);
-                var wall = new SceneObject("Wall");
+                var wall = Wall = new SceneObject("Wall");
                 wall.AddComponent<MeshRenderer>().Mesh = Primitives.Box;
                 wall.Transform.Position = new Vector3(-3f, 1f, 2f);
                 wall.Transform.LocalScale = new Vector3(4f, 2f, 0.4f);
@@ -111,8 +171,8 @@ internal static class ShadowCacheChecks
                 sun.Transform.Rotation = MathX.LookRotation(new Vector3(-0.5f, -1f, -0.3f), MathX.Up);
                 var eye = new SceneObject("Eye");
                 _camera = eye.AddComponent<Camera>();
-                eye.Transform.Position = new Vector3(0f, 9f, -12f);
-                eye.Transform.LookAt(new Vector3(0f, 0f, 1f));
+                eye.Transform.Position = eyeAt;
+                eye.Transform.LookAt(lookAt);
             }));
             _world.Scenes.Load(0);
             _world.Step(1.0 / 60.0);
@@ -122,6 +182,7 @@ internal static class ShadowCacheChecks
         }
 
         public SceneObject Post { get; private set; } = null!;
+        public SceneObject Wall { get; private set; } = null!;
         public SceneRenderer Cached { get; }
         public SceneRenderer Fresh { get; }
 

@@ -67,7 +67,7 @@ public static class ToolIcons
             if (_cache.TryGetValue(name, out var s)) return s;
             s = Sprite.Painted(name, Size, Size, () =>
             {
-                var canvas = new IconCanvas(Size, Size);
+                using var canvas = new IconCanvas(Size, Size);
                 paint(canvas);
                 return canvas.ToImage().Pixels;
             });

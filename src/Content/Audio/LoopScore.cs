@@ -30,6 +30,7 @@ public sealed class LoopScore
 
     public void Tone(Voice voice, double atBeat, double beats, double hz, float gain)
     {
+        if (_clip != null) throw new InvalidOperationException("The loop is finished: its mix is already the clip's samples.");
         var start = (int)Math.Round(atBeat * _secondsPerBeat * SampleRate);
         var held = beats * _secondsPerBeat;
         var total = (int)((held + Tail(voice)) * SampleRate);
@@ -37,17 +38,24 @@ public sealed class LoopScore
         _tones.Add(new Written(voice, start, total, held, hz, gain, seed));
     }
 
-    /// <summary>The finished loop, levelled to a comfortable peak and gently limited.</summary>
+    /// <summary>
+    /// The finished loop, levelled to a comfortable peak and gently limited. The mix is levelled
+    /// where it lies and becomes the clip's samples: a copy would leave a second buffer of the
+    /// whole piece behind as garbage. So the score is finished after this; asking again gives
+    /// the same clip.
+    /// </summary>
     public AudioClip ToClip(string name, float peak = 0.8f)
     {
+        if (_clip != null) return _clip;
         Render();
         var max = 1e-6f;
         foreach (var s in _mix) max = Math.Max(max, Math.Abs(s));
         var scale = peak / max;
-        var samples = new float[_mix.Length];
-        for (var i = 0; i < samples.Length; i++) samples[i] = (float)Math.Tanh(_mix[i] * scale);
-        return new AudioClip(name, samples, SampleRate);
+        for (var i = 0; i < _mix.Length; i++) _mix[i] = (float)Math.Tanh(_mix[i] * scale);
+        return _clip = new AudioClip(name, _mix, SampleRate);
     }
+
+    private AudioClip? _clip;
 
     private readonly record struct Written(Voice Voice, int Start, int Total, double Held, double Hz, float Gain, uint Seed);
 

@@ -100,7 +100,7 @@ public static class GuideArt
             // Painted when first drawn: the portraits wait for their dialogue line, not for the yard to open.
             sprite = Sprite.Painted(name, size, size, () =>
             {
-                var canvas = new IconCanvas(size, size);
+                using var canvas = new IconCanvas(size, size);
                 paint(canvas);
                 return canvas.ToImage().Pixels;
             });

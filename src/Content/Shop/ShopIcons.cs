@@ -94,7 +94,7 @@ public static class ShopIcons
     private static Sprite Paint(string name, Action<IconCanvas> paint) =>
         Sprite.Painted(name, Size, Size, () =>
         {
-            var canvas = new IconCanvas(Size, Size);
+            using var canvas = new IconCanvas(Size, Size);
             paint(canvas);
             return canvas.ToImage().Pixels;
         });

@@ -17,15 +17,24 @@ internal static class MeshUploader
 {
     public const int MaxChunkVertices = ushort.MaxValue;
 
+    // Scratch shared by every upload on this thread (meshes go up from the render loop): a scene's
+    // first frame uploads every mesh in it, and fresh tables for each would be left behind as garbage.
+    [ThreadStatic] private static int[]? _map;
+    [ThreadStatic] private static int[]? _stamp;
+    [ThreadStatic] private static int _chunkId;
+    [ThreadStatic] private static List<RlMesh>? _chunks;
+    [ThreadStatic] private static List<int>? _chunkVertices;
+    [ThreadStatic] private static List<ushort>? _chunkIndices;
+
     public static RlMesh[][] Upload(Mesh mesh)
     {
         var parts = new RlMesh[mesh.SubMeshCount][];
-        var map = new int[mesh.VertexCount];
-        var stamp = new int[mesh.VertexCount];
-        var chunkId = 0;
-        var chunks = new List<RlMesh>();
-        var chunkVertices = new List<int>();
-        var chunkIndices = new List<ushort>();
+        var (map, stamp) = Tables(mesh.VertexCount);
+        // A chunk is told apart by its number in the stamps, so numbers keep rising from upload to upload.
+        var chunkId = _chunkId;
+        var chunks = _chunks ??= new List<RlMesh>();
+        var chunkVertices = _chunkVertices ??= new List<int>();
+        var chunkIndices = _chunkIndices ??= new List<ushort>();
         for (var s = 0; s < mesh.SubMeshCount; s++)
         {
             chunks.Clear();
@@ -59,7 +68,20 @@ internal static class MeshUploader
             if (chunkIndices.Count > 0) chunks.Add(Build(mesh, chunkVertices, chunkIndices));
             parts[s] = chunks.ToArray();
         }
+        _chunkId = chunkId;
         return parts;
+    }
+
+    private static (int[] Map, int[] Stamp) Tables(int vertexCount)
+    {
+        if (_map == null || _map.Length < vertexCount || _chunkId > int.MaxValue / 2)
+        {
+            // New stamps are all zero and chunk numbers start above that.
+            _map = new int[Math.Max(vertexCount, _map?.Length ?? 0)];
+            _stamp = new int[_map.Length];
+            _chunkId = 0;
+        }
+        return (_map, _stamp!);
     }
 
     public static void Unload(RlMesh[][] parts)

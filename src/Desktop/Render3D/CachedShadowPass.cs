@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoofbeat.Desktop.Gpu;
 using Hoofbeat.Engine;
 using Raylib_cs;
 using RlMaterial = Raylib_cs.Material;
@@ -9,17 +10,20 @@ namespace Hoofbeat.Desktop.Render3D;
 /// The sun's shadow map, redrawn only when something in it changed. Still casters go into a cached
 /// map drawn again only when the sun's view or the still set changes; when casters move (the
 /// horse), a second map starts as a copy of the cached one and only the moving ones are drawn over
-/// it. When nothing moved since the last pass, no shadow drawing happens at all.
+/// it, inside the square they cover. When nothing moved since the last pass, no shadow drawing
+/// happens at all. The lit shader samples one map either way.
 /// </summary>
 internal sealed class CachedShadowPass : IDisposable
 {
     private readonly ShadowCasterTracker _tracker = new();
-    private readonly DepthCopyShader _copy = new();
+    private readonly ShadowCasterShader _caster = new();
     private readonly RlMaterial _depthMaterial;
+    private readonly bool _waitForMaps;
     private ShadowMap? _still;
-    // Two combined maps taken in turn: drawing into the one the last frame did not sample lets a
-    // software rasteriser go on finishing that frame instead of waiting for it.
+    // Two combined maps when moving casters are sampled a frame late: one is drawn while the
+    // frame samples the other. Otherwise only the first is used.
     private readonly Combined[] _combined = { new(), new() };
+    private Combined? _newest;
     private int _stillVersion;
     private ulong _stillKey;
     private Camera3D _sunCam;
@@ -36,7 +40,26 @@ internal sealed class CachedShadowPass : IDisposable
         public Rect Moving;
     }
 
-    public CachedShadowPass() => _depthMaterial = Raylib.LoadMaterialDefault();
+    /// <param name="softwareRasteriser">
+    /// A software rasteriser splits the rest of the frame at every draw that binds a map still
+    /// being drawn, which costs far more than waiting for it, and waiting costs the overlap of one
+    /// frame's drawing with the next. So there a freshly drawn map is waited for, and moving casters
+    /// are sampled from the map drawn the frame before (a walking horse moves about one shadow
+    /// texel a frame); see <see cref="SampleMoversLate"/>.
+    /// </param>
+    public CachedShadowPass(bool softwareRasteriser = false)
+    {
+        _depthMaterial = Raylib.LoadMaterialDefault();
+        if (_caster.IsValid) _depthMaterial.Shader = _caster.Shader;
+        _waitForMaps = softwareRasteriser;
+        SampleMoversLate = softwareRasteriser;
+    }
+
+    /// <summary>
+    /// While only moving casters change, the frame samples the combined map drawn the frame before
+    /// and draws this frame's into the other; once they rest, the newest is sampled.
+    /// </summary>
+    public bool SampleMoversLate { get; set; }
 
     /// <summary>Off draws every caster every pass, as a reference for checks.</summary>
     public bool Caching { get; set; } = true;
@@ -53,16 +76,19 @@ internal sealed class CachedShadowPass : IDisposable
     /// <summary>False when the GPU could not make a map of this size.</summary>
     public bool Prepare(int size)
     {
-        if (_still != null && _still.Size == size) return _still.IsComplete;
-        _still?.Dispose();
+        if (_still != null && _still.Size == size) return _still.IsComplete && _caster.IsValid;
         foreach (var c in _combined)
         {
             c.Map?.Dispose();
             c.Map = null;
+            c.StillVersion = -1;
         }
+        _still?.Dispose();
+        _newest = null;
+        Current = null;
         _still = new ShadowMap(size);
         _stillValid = false;
-        return _still.IsComplete;
+        return _still.IsComplete && _caster.IsValid;
     }
 
     /// <summary>Brings the map up to date for this sun view and these opaque items.</summary>
@@ -101,18 +127,26 @@ internal sealed class CachedShadowPass : IDisposable
         if (moving == 0)
         {
             Current = still;
+            if (redrawStill) Finish();
             return;
         }
-        var latest = Current == _combined[0].Map ? _combined[0] : Current == _combined[1].Map ? _combined[1] : null;
-        if (latest != null && !movedNow && latest.StillVersion == _stillVersion && latest.MovingKey == movingKey) return;
-        var next = latest == _combined[0] ? _combined[1] : _combined[0];
-        next.Map ??= new ShadowMap(still.Size);
-        if (!next.Map.IsComplete || !_copy.IsValid)
+        var newest = _newest;
+        var newestValid = newest != null && newest.StillVersion == _stillVersion && newest.MovingKey == movingKey;
+        if (newestValid && !movedNow)
+        {
+            // Nothing changed since the newest was drawn (at least a frame ago when it is not the one sampled).
+            Current = newest!.Map;
+            return;
+        }
+        var next = SampleMoversLate && newest == _combined[0] ? _combined[1] : _combined[0];
+        next.Map ??= new ShadowMap(still.Size, shareDepthWith: still);
+        if (!next.Map.IsComplete)
         {
             // Without the copy the still casters are drawn again with the moving ones.
             _lightViewProjection = DrawCasters(still, opaque, sunCam, wantMoving: null, copyFrom: null);
             _stillValid = false;
             Current = still;
+            Finish();
             return;
         }
         var bounds = MovingBounds(opaque, sunCam, still.Size);
@@ -123,8 +157,21 @@ internal sealed class CachedShadowPass : IDisposable
         next.StillVersion = _stillVersion;
         next.MovingKey = movingKey;
         next.Moving = bounds;
+        _newest = next;
         CombinedDraws++;
+        if (SampleMoversLate && newestValid && newest != next)
+        {
+            // Last frame's map holds the same still casters and the movers a frame ago.
+            Current = newest!.Map;
+            return;
+        }
         Current = next.Map;
+        Finish();
+    }
+
+    private void Finish()
+    {
+        if (_waitForMaps) GlFinish.Run();
     }
 
     private static bool Casts(in DrawItem item) => item.CastShadows && item.Material is not { Unlit: true };
@@ -142,7 +189,7 @@ internal sealed class CachedShadowPass : IDisposable
             Rlgl.Scissor(r.X0, r.Y0, r.X1 - r.X0, r.Y1 - r.Y0);
         }
         Raylib.ClearBackground(Raylib_cs.Color.White);
-        if (copyFrom != null) _copy.Draw(copyFrom.Depth, map.Size);
+        if (copyFrom != null) _caster.Copy(copyFrom.Texture, map.Size);
         // A tight depth range keeps the bias small.
         Rlgl.SetClipPlanes(1.0, 120.0);
         Raylib.BeginMode3D(sunCam);
@@ -208,9 +255,9 @@ internal sealed class CachedShadowPass : IDisposable
 
     public void Dispose()
     {
-        _still?.Dispose();
         foreach (var c in _combined) c.Map?.Dispose();
-        _copy.Dispose();
+        _still?.Dispose();
+        _caster.Dispose();
         unsafe { Raylib.MemFree(_depthMaterial.Maps); }
     }
 }

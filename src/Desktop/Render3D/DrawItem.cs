@@ -13,6 +13,24 @@ internal struct DrawItem
     public bool ReceiveShadows;
     public bool CastShadows;
     public float Distance;
+    // Squared distance from the camera to the nearest point of the renderer's box (infinite when
+    // the camera is inside it, as in a sky dome), then the order collected, for opaque sorting.
+    public float Nearest;
+    public int Order;
+}
+
+/// <summary>
+/// Near opaque items first, so the depth test turns away what they hide before it is shaded; ties
+/// keep the order they were collected in, so coplanar surfaces never swap between frames.
+/// </summary>
+internal sealed class NearFirst : IComparer<DrawItem>
+{
+    public static readonly NearFirst Instance = new();
+    public int Compare(DrawItem a, DrawItem b)
+    {
+        var c = a.Nearest.CompareTo(b.Nearest);
+        return c != 0 ? c : a.Order.CompareTo(b.Order);
+    }
 }
 
 /// <summary>Far items first, so see-through surfaces blend over what lies behind them.</summary>

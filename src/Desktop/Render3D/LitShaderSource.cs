@@ -64,9 +64,11 @@ internal static class LitShaderSource
         uniform vec3 fogColor;
         out vec4 finalColor;
 
+        float unpackDepth(vec3 e) { return dot(e, vec3(1.0, 1.0 / 255.0, 1.0 / 65025.0)); }
+
         float shadowTap(vec2 at, float depth)
         {
-            return depth > texture(shadowMap, at).r ? 1.0 : 0.0;
+            return depth > unpackDepth(texture(shadowMap, at).rgb) ? 1.0 : 0.0;
         }
 
         float shadowFactor(float ndl)
@@ -75,8 +77,10 @@ internal static class LitShaderSource
             if (p.x < 0.0 || p.x > 1.0 || p.y < 0.0 || p.y > 1.0 || p.z > 1.0) return 0.0;
             // Slope-scaled bias keeps grazing surfaces free of acne.
             float depth = p.z - max(0.0025 * (1.0 - ndl), 0.0005);
-            if (shadowTaps <= 0) return shadowTap(p.xy, depth);
-            vec2 reach = float(shadowTaps) / vec2(shadowMapResolution);
+            // No early single tap for unfiltered levels: a software rasteriser runs both sides of a
+            // branch, so a lookup costs every fragment wherever it stands. With no reach the four
+            // corners are one texel, agree, and give the single tap's answer.
+            vec2 reach = float(max(shadowTaps, 0)) / vec2(shadowMapResolution);
             // The kernel's four corners first: where they agree (all lit or all shaded, most of
             // the picture) the taps between them would only agree too.
             float corners = shadowTap(p.xy - reach, depth) + shadowTap(p.xy + reach, depth)

@@ -27,7 +27,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Texture2D _white;
     private readonly List<DrawItem> _opaque = new();
     private readonly List<DrawItem> _transparent = new();
-    private readonly CachedShadowPass _shadow = new();
+    private readonly CachedShadowPass _shadow = new(softwareRasteriser: RendererDefaults.IsSoftware(Host.RaylibLog.GlRenderer));
     private bool _warnedShadow;
     private bool _warnedShader;
 
@@ -60,6 +60,7 @@ internal sealed class SceneRenderer : IDisposable
         var lightDir = sun != null ? Vector3.Normalize(sun.Direction) : NoSunDirection;
         var shadowsOn = _world.Services.ShadowsEnabled && sun is { CastShadows: true } && PrepareShadowMap(quality.ShadowMapSize);
         if (shadowsOn) DrawShadowPass(camera, lightDir, quality, sun!.ShadowStrength);
+        else UnbindShadowMap();
 
         if (target is { } rt) Raylib.BeginTextureMode(rt);
         if (clear) Raylib.ClearBackground(ColorConvert.ToRaylib(camera.ClearColor.WithAlpha(1f)));
@@ -73,6 +74,7 @@ internal sealed class SceneRenderer : IDisposable
         _lit.SetFrame(lightDir, light, ColorConvert.ToVector3(settings.SkyColor, amb), ColorConvert.ToVector3(settings.GroundColor, amb),
             ColorConvert.ToVector3(settings.AmbientColor, amb), camPos,
             settings.FogEnabled ? settings.FogDensity : 0f, ColorConvert.ToVector3(settings.FogColor));
+        _opaque.Sort(NearFirst.Instance);
         for (var i = 0; i < _opaque.Count; i++) DrawLit(_opaque[i], shadowsOn);
         if (_transparent.Count > 0)
         {
@@ -102,6 +104,8 @@ internal sealed class SceneRenderer : IDisposable
             if (!WorthDrawing(mesh, world, camPos, quality)) continue;
             var transform = Matrix4x4.Transpose(world);
             var distance = Vector3.DistanceSquared(world.Translation, camPos);
+            var box = mesh.Bounds.Transformed(world);
+            var nearest = box.Contains(camPos) ? float.PositiveInfinity : Vector3.DistanceSquared(Vector3.Clamp(camPos, box.Min, box.Max), camPos);
             for (var s = 0; s < gpu.Parts.Length; s++)
             {
                 var chunks = gpu.Parts[s];
@@ -116,6 +120,8 @@ internal sealed class SceneRenderer : IDisposable
                     ReceiveShadows = renderer.ReceiveShadows,
                     CastShadows = renderer.CastShadows,
                     Distance = distance,
+                    Nearest = nearest,
+                    Order = _opaque.Count,
                 };
                 if (mat is { Transparent: true }) _transparent.Add(item);
                 else _opaque.Add(item);
@@ -173,15 +179,19 @@ internal sealed class SceneRenderer : IDisposable
         var up = MathX.Abs(lightDir.Y) > 0.99f ? Vector3.UnitZ : MathX.Up;
         var sunCam = new Camera3D(centre - lightDir * 60f, centre, up, ShadowRadius * 2f, CameraProjection.Orthographic);
         _shadow.Draw(_opaque, sunCam);
-        unsafe { _material.Maps[(int)LitShader.ShadowMapSlot].Texture = _shadow.Current!.Depth; }
+        unsafe { _material.Maps[(int)LitShader.ShadowMapSlot].Texture = _shadow.Current!.Texture; }
         if (_lit.IsValid) _lit.SetShadow(_shadow.LightViewProjection, size, quality.ShadowTaps, strength);
     }
+
+    // A map left bound costs every lit fragment its lookups although the shader would skip them:
+    // a software rasteriser runs both sides of the branch.
+    private unsafe void UnbindShadowMap() => _material.Maps[(int)LitShader.ShadowMapSlot].Texture = default;
 
     /// <summary>The cached shadow pass, for checks that compare cached and fresh pictures.</summary>
     internal CachedShadowPass Shadows => _shadow;
 
     /// <summary>The current shadow map, for debugging views; none while shadows are off.</summary>
-    public Texture2D? ShadowDepth => _shadow.Current?.Depth;
+    public Texture2D? ShadowDepth => _shadow.Current?.Texture;
 
     public void Dispose()
     {

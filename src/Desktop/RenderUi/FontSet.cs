@@ -64,7 +64,22 @@ internal sealed class FontSet : IDisposable
             return null;
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        FreeGlyphImages(font);
         return weight.Faces[size] = new FontFace(font, owned: true);
+    }
+
+    /// <summary>
+    /// raylib keeps every glyph's pixels in memory beside the atlas, for drawing text into images;
+    /// text here is only ever drawn from the atlas, so those copies go once it is on the GPU.
+    /// </summary>
+    private static unsafe void FreeGlyphImages(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            // Unloading the font later frees each glyph's image again: an empty one frees nothing.
+            font.Glyphs[i].Image = default;
+        }
     }
 
     private static int[] Codepoints()

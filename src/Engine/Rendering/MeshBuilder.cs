@@ -38,9 +38,19 @@ public sealed class MeshBuilder
     public Color VertexColor
     {
         get => _vertexColor;
-        set { _vertexColor = value; if (value != Color.White) _hasColors = true; }
+        set { _vertexColor = value; if (value != Color.White) StartColors(); }
     }
     private Color _vertexColor = Color.White;
+
+    // Most meshes are tinted by their materials alone: their colours are all white and never kept,
+    // so the list stays empty until a vertex differs, and the white ones before it are filled in then.
+    private void StartColors()
+    {
+        if (_hasColors) return;
+        _hasColors = true;
+        _colors.Clear();
+        for (var i = 0; i < _vertices.Count; i++) _colors.Add(Color.White);
+    }
 
     public int VertexCount => _vertices.Count;
     public int SubMeshCount => _subMeshes.Count;
@@ -51,7 +61,7 @@ public sealed class MeshBuilder
         _vertices.Add(position);
         _normals.Add(normal);
         _uvs.Add(uv);
-        _colors.Add(_vertexColor);
+        if (_hasColors) _colors.Add(_vertexColor);
         return _vertices.Count - 1;
     }
 
@@ -106,14 +116,14 @@ public sealed class MeshBuilder
         var normalMatrix = Matrix4x4.Invert(transform, out var inv) ? Matrix4x4.Transpose(inv) : transform;
         var colors = mesh.Colors;
         var uvs = mesh.Uvs;
-        if (colors != null) _hasColors = true;
+        if (colors != null) StartColors();
         for (var i = 0; i < mesh.VertexCount; i++)
         {
             _vertices.Add(Vector3.Transform(mesh.Vertices[i], transform));
             var n = Vector3.TransformNormal(mesh.Normals[i], normalMatrix);
             _normals.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : MathX.Up);
             _uvs.Add(uvs?[i] ?? default);
-            _colors.Add(colors?[i] ?? _vertexColor);
+            if (_hasColors) _colors.Add(colors?[i] ?? _vertexColor);
         }
         // A mirroring transform flips the winding; swap two corners so the front stays the front.
         var mirrored = transform.GetDeterminant() < 0f;
@@ -163,7 +173,7 @@ public sealed class MeshBuilder
                     _vertices.Add(oldV[k]);
                     _normals.Add(n);
                     _uvs.Add(oldUv[k]);
-                    _colors.Add(oldC[k]);
+                    if (_hasColors) _colors.Add(oldC[k]);
                 }
                 list[i] = start; list[i + 1] = start + 1; list[i + 2] = start + 2;
             }

@@ -30,6 +30,21 @@ public sealed class MusicAndSoundTests
         Assert.True(Rms(s, s.Length - 2000, 2000) > 0.02 && Rms(s, 0, 2000) > 0.02, "no gap at the loop point");
     }
 
+    [Fact]
+    public void A_finished_loop_is_levelled_once_and_takes_no_more_notes()
+    {
+        var score = new LoopScore(MusicTracks.SampleRate, 120, 4);
+        score.Note(Voice.Pad, 0, 4, 60, 0.5f);
+        var clip = score.ToClip("Loop", 0.7f);
+        var first = clip.Samples.ToArray();
+        // The mix is levelled where it lies, so a second call must not level (and limit) it again.
+        Assert.Same(clip, score.ToClip("Loop", 0.7f));
+        Assert.Equal(first, clip.Samples);
+        var limited = (float)Math.Tanh(0.7);
+        Assert.InRange(clip.Samples.Max(MathX.Abs), limited - 1e-4f, limited + 1e-4f);
+        Assert.Throws<InvalidOperationException>(() => score.Note(Voice.Bass, 0, 1, 48, 0.5f));
+    }
+
     private static double Rms(float[] s, int from, int count)
     {
         var sum = 0.0;

@@ -44,7 +44,7 @@ public static class GameIcons
 
     public static RgbaImage Paint(int size)
     {
-        var c = new IconCanvas(size, size);
+        using var c = new IconCanvas(size, size);
         // The tile, with a soft ground line so the head stands on the meadow.
         c.Fill(Tile, IconCanvas.Vertical(Palette.SkyBlue, Palette.SkyHorizon, .05f, .7f));
         c.Fill(p => Intersect(Tile(p), .72f - p.Y), IconCanvas.Vertical(Palette.MeadowGreen, Palette.MeadowGreenDark, .72f, .97f));

@@ -8,16 +8,19 @@ namespace Hoofbeat.Content.Art.Painting;
 /// A painting surface for icons. Shapes are given as signed distances over the unit square
 /// (y down); each pixel is covered by how far its centre lies inside the edge, measured in
 /// pixels, which gives clean antialiased edges at any size. Layers blend over each other.
+/// Disposing a canvas once its picture is taken lets the next one paint on the same memory.
 /// </summary>
-public sealed class IconCanvas
+public sealed class IconCanvas : IDisposable
 {
-    private readonly float[] _rgba;
+    private float[] _rgba;
+    private readonly int _length;
 
     public IconCanvas(int width, int height)
     {
         Width = width;
         Height = height;
-        _rgba = new float[width * height * 4];
+        _length = width * height * 4;
+        _rgba = CanvasBuffers.Rent(_length);
     }
 
     public int Width { get; }
@@ -65,7 +68,7 @@ public sealed class IconCanvas
     {
         var image = new RgbaImage(Width, Height);
         var px = image.Pixels;
-        for (var i = 0; i < _rgba.Length; i += 4)
+        for (var i = 0; i < _length; i += 4)
         {
             var a = _rgba[i + 3];
             // Stored premultiplied; pictures carry straight alpha.
@@ -76,6 +79,14 @@ public sealed class IconCanvas
         }
         image.MarkChanged();
         return image;
+    }
+
+    /// <summary>Gives the pixels back for the next canvas; a disposed canvas paints no more.</summary>
+    public void Dispose()
+    {
+        var rgba = _rgba;
+        _rgba = Array.Empty<float>();
+        CanvasBuffers.Return(rgba);
     }
 
     private void Blend(int x, int y, Color c, float coverage)

@@ -41,7 +41,7 @@ internal static class IconRecipes
     private static Sprite Icon(string name, Action<IconCanvas> paint, int size = IconSize, SpriteBorder border = default) =>
         Sprite.Painted(name, size, size, () =>
         {
-            var canvas = new IconCanvas(size, size);
+            using var canvas = new IconCanvas(size, size);
             paint(canvas);
             return canvas.ToImage().Pixels;
         }, border);

@@ -1,0 +1,79 @@
+using Raylib_cs;
+
+namespace Hoofbeat.Desktop.Render3D;
+
+/// <summary>
+/// What shadow casters are drawn with: each fragment writes its depth in the sun's view packed
+/// into the map's red, green and blue bytes (24 bits), the depth buffer keeping the nearest; and
+/// the copy that starts a combined map from the still one, colour and depth alike.
+/// </summary>
+internal sealed class ShadowCasterShader : IDisposable
+{
+    /// <summary>GLSL for the lit shader: the depth a map texel holds (above 1 where no caster is).</summary>
+    public const string Unpack = "float unpackDepth(vec3 e) { return dot(e, vec3(1.0, 1.0 / 255.0, 1.0 / 65025.0)); }";
+
+    private const string Pack = """
+        vec3 packDepth(float z)
+        {
+            vec3 e = fract(z * vec3(1.0, 255.0, 65025.0));
+            return e - e.yzz * vec3(1.0 / 255.0, 1.0 / 255.0, 0.0);
+        }
+        """;
+
+    private const string CasterFragment = "#version 330\nout vec4 finalColor;\n" + Pack + """
+
+        void main()
+        {
+            finalColor = vec4(packDepth(gl_FragCoord.z), 1.0);
+        }
+        """;
+
+    private const string CopyFragment = "#version 330\nin vec2 fragTexCoord;\nuniform sampler2D texture0;\nout vec4 finalColor;\n" + Unpack + """
+
+        void main()
+        {
+            vec4 e = texture(texture0, fragTexCoord);
+            gl_FragDepth = min(unpackDepth(e.rgb), 1.0);
+            finalColor = e;
+        }
+        """;
+
+    private readonly Shader _copy;
+
+    public ShadowCasterShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(null, CasterFragment);
+        _copy = Raylib.LoadShaderFromMemory(null, CopyFragment);
+        var def = Rlgl.GetShaderIdDefault();
+        IsValid = Raylib.IsShaderValid(Shader) && Shader.Id != def && Raylib.IsShaderValid(_copy) && _copy.Id != def;
+    }
+
+    public Shader Shader { get; }
+    public bool IsValid { get; }
+
+    /// <summary>Copies a map's packed depth and its depth into the current target of the same size, just cleared.</summary>
+    public void Copy(Texture2D map, int size)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Raylib.BeginShaderMode(_copy);
+        Rlgl.SetTexture(map.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        // The target's top row is the texture's last: v runs up while y runs down.
+        Rlgl.TexCoord2f(0f, 1f); Rlgl.Vertex2f(0f, 0f);
+        Rlgl.TexCoord2f(0f, 0f); Rlgl.Vertex2f(0f, size);
+        Rlgl.TexCoord2f(1f, 0f); Rlgl.Vertex2f(size, size);
+        Rlgl.TexCoord2f(1f, 1f); Rlgl.Vertex2f(size, 0f);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Raylib.EndShaderMode();
+        Rlgl.DisableDepthTest();
+    }
+
+    public void Dispose()
+    {
+        if (Raylib.IsShaderValid(Shader)) Raylib.UnloadShader(Shader);
+        if (Raylib.IsShaderValid(_copy)) Raylib.UnloadShader(_copy);
+    }
+}
