@@ -20,10 +20,13 @@ internal sealed class CachedShadowPass : IDisposable
     private readonly RlMaterial _depthMaterial;
     private readonly bool _waitForMaps;
     private ShadowMap? _still;
-    // Two combined maps when moving casters are sampled a frame late: one is drawn while the
-    // frame samples the other. Otherwise only the first is used.
-    private readonly Combined[] _combined = { new(), new() };
-    private Combined? _newest;
+    // The still map with the moving casters over it. Where movers are sampled a frame late, it is
+    // brought up to date after the frame's lit draws sampled it, for the next frame.
+    private readonly Combined _combined = new();
+    // A late draw of the combined map is due at the end of this frame's scene.
+    private bool _lateDue;
+    private Camera3D _lateSunCam;
+    private ulong _lateMovingKey;
     private int _stillVersion;
     private ulong _stillKey;
     private Camera3D _sunCam;
@@ -44,7 +47,7 @@ internal sealed class CachedShadowPass : IDisposable
     /// A software rasteriser splits the rest of the frame at every draw that binds a map still
     /// being drawn, which costs far more than waiting for it, and waiting costs the overlap of one
     /// frame's drawing with the next. So there a freshly drawn map is waited for, and moving casters
-    /// are sampled from the map drawn the frame before (a walking horse moves about one shadow
+    /// are sampled as they were drawn the frame before (a walking horse moves about one shadow
     /// texel a frame); see <see cref="SampleMoversLate"/>.
     /// </param>
     public CachedShadowPass(bool softwareRasteriser = false)
@@ -56,8 +59,11 @@ internal sealed class CachedShadowPass : IDisposable
     }
 
     /// <summary>
-    /// While only moving casters change, the frame samples the combined map drawn the frame before
-    /// and draws this frame's into the other; once they rest, the newest is sampled.
+    /// While only moving casters change, the frame samples the combined map as the frame before
+    /// left it and draws this frame's movers into it after its lit draws (<see cref="DrawLate"/>),
+    /// so the rasteriser draws the map behind the frame that read it and has it done by the next;
+    /// once they rest, the map holds where they stand. One map does for both, so none is kept
+    /// only to be drawn while another is read.
     /// </summary>
     public bool SampleMoversLate { get; set; }
 
@@ -77,14 +83,11 @@ internal sealed class CachedShadowPass : IDisposable
     public bool Prepare(int size)
     {
         if (_still != null && _still.Size == size) return _still.IsComplete && _caster.IsValid;
-        foreach (var c in _combined)
-        {
-            c.Map?.Dispose();
-            c.Map = null;
-            c.StillVersion = -1;
-        }
+        _combined.Map?.Dispose();
+        _combined.Map = null;
+        _combined.StillVersion = -1;
+        _lateDue = false;
         _still?.Dispose();
-        _newest = null;
         Current = null;
         _still = new ShadowMap(size);
         _stillValid = false;
@@ -95,6 +98,8 @@ internal sealed class CachedShadowPass : IDisposable
     public void Draw(List<DrawItem> opaque, Camera3D sunCam)
     {
         var still = _still!;
+        // A late draw not asked for by now belonged to another list: the movers count as undrawn.
+        _lateDue = false;
         _tracker.BeginPass();
         var sunMoved = !SameView(sunCam, _sunCam);
         ulong stillKey = 17, movingKey = 17;
@@ -130,17 +135,16 @@ internal sealed class CachedShadowPass : IDisposable
             if (redrawStill) Finish();
             return;
         }
-        var newest = _newest;
-        var newestValid = newest != null && newest.StillVersion == _stillVersion && newest.MovingKey == movingKey;
-        if (newestValid && !movedNow)
+        var combined = _combined;
+        var combinedValid = combined.Map != null && combined.StillVersion == _stillVersion && combined.MovingKey == movingKey;
+        if (combinedValid && !movedNow)
         {
-            // Nothing changed since the newest was drawn (at least a frame ago when it is not the one sampled).
-            Current = newest!.Map;
+            // Nothing moved since the movers were last drawn into it.
+            Current = combined.Map;
             return;
         }
-        var next = SampleMoversLate && newest == _combined[0] ? _combined[1] : _combined[0];
-        next.Map ??= new ShadowMap(still.Size, shareDepthWith: still);
-        if (!next.Map.IsComplete)
+        combined.Map ??= new ShadowMap(still.Size, shareDepthWith: still);
+        if (!combined.Map.IsComplete)
         {
             // Without the copy the still casters are drawn again with the moving ones.
             _lightViewProjection = DrawCasters(still, opaque, sunCam, wantMoving: null, copyFrom: null);
@@ -149,24 +153,43 @@ internal sealed class CachedShadowPass : IDisposable
             Finish();
             return;
         }
+        Current = combined.Map;
+        if (SampleMoversLate && combinedValid)
+        {
+            // It holds the same still casters and the movers a frame ago: read as it is, drawn after.
+            _lateDue = true;
+            _lateSunCam = sunCam;
+            _lateMovingKey = movingKey;
+            return;
+        }
+        DrawCombined(opaque, sunCam, movingKey);
+        Finish();
+    }
+
+    /// <summary>
+    /// After the frame's lit draws: brings the combined map they sampled up to date with where the
+    /// movers stand now, for the next frame. Does nothing unless <see cref="Draw"/> left it due.
+    /// </summary>
+    public void DrawLate(List<DrawItem> opaque)
+    {
+        if (!_lateDue) return;
+        _lateDue = false;
+        DrawCombined(opaque, _lateSunCam, _lateMovingKey);
+    }
+
+    private void DrawCombined(List<DrawItem> opaque, Camera3D sunCam, ulong movingKey)
+    {
+        var combined = _combined;
+        var still = _still!;
         var bounds = MovingBounds(opaque, sunCam, still.Size);
         // Only where the moving casters are and were changes: the rest of the map is still the
         // copy of the still map, so the copy and the drawing stay inside that square.
-        Rect? scissor = next.StillVersion == _stillVersion && next.MovingKey == movingKey ? bounds.Union(next.Moving) : null;
-        DrawCasters(next.Map, opaque, sunCam, wantMoving: true, copyFrom: still, scissor);
-        next.StillVersion = _stillVersion;
-        next.MovingKey = movingKey;
-        next.Moving = bounds;
-        _newest = next;
+        Rect? scissor = combined.StillVersion == _stillVersion && combined.MovingKey == movingKey ? bounds.Union(combined.Moving) : null;
+        DrawCasters(combined.Map!, opaque, sunCam, wantMoving: true, copyFrom: still, scissor);
+        combined.StillVersion = _stillVersion;
+        combined.MovingKey = movingKey;
+        combined.Moving = bounds;
         CombinedDraws++;
-        if (SampleMoversLate && newestValid && newest != next)
-        {
-            // Last frame's map holds the same still casters and the movers a frame ago.
-            Current = newest!.Map;
-            return;
-        }
-        Current = next.Map;
-        Finish();
     }
 
     private void Finish()
@@ -255,7 +278,7 @@ internal sealed class CachedShadowPass : IDisposable
 
     public void Dispose()
     {
-        foreach (var c in _combined) c.Map?.Dispose();
+        _combined.Map?.Dispose();
         _still?.Dispose();
         _caster.Dispose();
         unsafe { Raylib.MemFree(_depthMaterial.Maps); }

@@ -64,11 +64,12 @@ internal static class LitShaderSource
         uniform vec3 fogColor;
         out vec4 finalColor;
 
-        float unpackDepth(vec3 e) { return dot(e, vec3(1.0, 1.0 / 255.0, 1.0 / 65025.0)); }
+        // The map's two bytes sample as (high, high, high, low).
+        float unpackDepth(vec2 e) { return dot(e, vec2(1.0, 1.0 / 255.0)); }
 
         float shadowTap(vec2 at, float depth)
         {
-            return depth > unpackDepth(texture(shadowMap, at).rgb) ? 1.0 : 0.0;
+            return depth > unpackDepth(texture(shadowMap, at).ra) ? 1.0 : 0.0;
         }
 
         float shadowFactor(float ndl)

@@ -87,6 +87,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         Raylib.EndMode3D();
         if (target != null) Raylib.EndTextureMode();
+        if (shadowsOn) _shadow.DrawLate(_opaque);
         // Clip planes are global in raylib: put back what 2D and other code expects.
         Rlgl.SetClipPlanes(0.01, 1000.0);
     }

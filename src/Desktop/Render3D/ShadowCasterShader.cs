@@ -4,19 +4,21 @@ namespace Hoofbeat.Desktop.Render3D;
 
 /// <summary>
 /// What shadow casters are drawn with: each fragment writes its depth in the sun's view packed
-/// into the map's red, green and blue bytes (24 bits), the depth buffer keeping the nearest; and
-/// the copy that starts a combined map from the still one, colour and depth alike.
+/// into the map's two bytes (16 bits, high byte first), the depth buffer keeping the nearest; and
+/// the copy that starts a combined map from the still one, colour and depth alike. A map texel
+/// samples as (high, high, high, low), so the packed pair is read back from .ra.
 /// </summary>
 internal sealed class ShadowCasterShader : IDisposable
 {
     /// <summary>GLSL for the lit shader: the depth a map texel holds (above 1 where no caster is).</summary>
-    public const string Unpack = "float unpackDepth(vec3 e) { return dot(e, vec3(1.0, 1.0 / 255.0, 1.0 / 65025.0)); }";
+    public const string Unpack = "float unpackDepth(vec2 e) { return dot(e, vec2(1.0, 1.0 / 255.0)); }";
 
+    // The high byte is the depth's whole 255ths, the low byte what is left, rounded by the store.
     private const string Pack = """
-        vec3 packDepth(float z)
+        vec2 packDepth(float z)
         {
-            vec3 e = fract(z * vec3(1.0, 255.0, 65025.0));
-            return e - e.yzz * vec3(1.0 / 255.0, 1.0 / 255.0, 0.0);
+            vec2 e = fract(z * vec2(1.0, 255.0));
+            return vec2(e.x - e.y * (1.0 / 255.0), e.y);
         }
         """;
 
@@ -24,7 +26,7 @@ internal sealed class ShadowCasterShader : IDisposable
 
         void main()
         {
-            finalColor = vec4(packDepth(gl_FragCoord.z), 1.0);
+            finalColor = vec4(packDepth(gl_FragCoord.z), 0.0, 1.0);
         }
         """;
 
@@ -33,8 +35,8 @@ internal sealed class ShadowCasterShader : IDisposable
         void main()
         {
             vec4 e = texture(texture0, fragTexCoord);
-            gl_FragDepth = min(unpackDepth(e.rgb), 1.0);
-            finalColor = e;
+            gl_FragDepth = min(unpackDepth(e.ra), 1.0);
+            finalColor = vec4(e.r, e.a, 0.0, 1.0);
         }
         """;
 

@@ -3,10 +3,12 @@ using Raylib_cs;
 namespace Hoofbeat.Desktop.Render3D;
 
 /// <summary>
-/// A framebuffer the sun draws into: the nearest caster's depth packed into an 8-bit RGBA texture
-/// (white where none), over a depth buffer that keeps the nearest while drawing. Packed colour
-/// rather than a depth or float texture, because a software rasteriser samples 8-bit colour far
-/// faster, and every lit fragment samples this map.
+/// A framebuffer the sun draws into: the nearest caster's depth packed into the two 8-bit channels
+/// of a texture (white where none), over a depth buffer that keeps the nearest while drawing.
+/// Packed colour rather than a depth or float texture, because a software rasteriser samples 8-bit
+/// colour far faster, and every lit fragment samples this map; two channels rather than four,
+/// because 16 bits over the sun's depth range are about two millimetres, and half the bytes stay
+/// resident.
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
@@ -22,10 +24,12 @@ internal sealed class ShadowMap : IDisposable
     {
         Size = size;
         var rt = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
-        rt.Texture.Id = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR8G8B8A8, 1);
+        // Two 8-bit channels: the window library makes this an RG8 texture that samples as (r, r, r, g),
+        // so the shaders read the packed depth from .r and .a.
+        rt.Texture.Id = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedGrayAlpha, 1);
         rt.Texture.Width = size;
         rt.Texture.Height = size;
-        rt.Texture.Format = PixelFormat.UncompressedR8G8B8A8;
+        rt.Texture.Format = PixelFormat.UncompressedGrayAlpha;
         rt.Texture.Mipmaps = 1;
         // Filter taps past the edge read the edge texel rather than wrapping to the far side.
         Rlgl.TextureParameters(rt.Texture.Id, WrapS, ClampToEdge);
