@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Hoofbeat.Desktop.Gpu;
 
 /// <summary>
@@ -8,21 +6,10 @@ namespace Hoofbeat.Desktop.Gpu;
 /// </summary>
 internal static unsafe class GlFinish
 {
-    private static readonly delegate* unmanaged<void> Finish = Resolve();
+    private static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)GlLibrary.Export("glFinish");
 
     public static void Run()
     {
         if (Finish != null) Finish();
-    }
-
-    private static delegate* unmanaged<void> Resolve()
-    {
-        string[] names = OperatingSystem.IsWindows() ? new[] { "opengl32.dll" }
-            : OperatingSystem.IsMacOS() ? new[] { "/System/Library/Frameworks/OpenGL.framework/OpenGL" }
-            : new[] { "libGL.so.1", "libGL.so", "libOpenGL.so.0" };
-        foreach (var name in names)
-            if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glFinish", out var fn))
-                return (delegate* unmanaged<void>)fn;
-        return null;
     }
 }

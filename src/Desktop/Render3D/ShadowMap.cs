@@ -36,7 +36,7 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.TextureParameters(rt.Texture.Id, WrapT, ClampToEdge);
         Rlgl.EnableFramebuffer(rt.Id);
         _ownsDepth = shareDepthWith == null;
-        rt.Depth.Id = shareDepthWith?.Target.Depth.Id ?? Rlgl.LoadTextureDepth(size, size, true);
+        rt.Depth.Id = shareDepthWith?.Target.Depth.Id ?? OwnDepth(size);
         rt.Depth.Width = size;
         rt.Depth.Height = size;
         Rlgl.FramebufferAttach(rt.Id, rt.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
@@ -44,6 +44,13 @@ internal sealed class ShadowMap : IDisposable
         IsComplete = rt.Texture.Id != 0 && Rlgl.FramebufferComplete(rt.Id);
         Rlgl.DisableFramebuffer();
         Target = rt;
+    }
+
+    // 16 bits where the GL can be asked for them, else the window library's 24.
+    private static uint OwnDepth(int size)
+    {
+        var id = Gpu.GlDepthBuffer.CreateSixteenBit(size, size);
+        return id != 0 ? id : Rlgl.LoadTextureDepth(size, size, true);
     }
 
     public int Size { get; }
