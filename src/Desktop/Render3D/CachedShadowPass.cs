@@ -7,41 +7,36 @@ using RlMaterial = Raylib_cs.Material;
 namespace Hoofbeat.Desktop.Render3D;
 
 /// <summary>
-/// The sun's shadow map, redrawn only when something in it changed. Still casters go into a cached
-/// map drawn again only when the sun's view or the still set changes; when casters move (the
-/// horse), a second map starts as a copy of the cached one and only the moving ones are drawn over
-/// it, inside the square they cover. When nothing moved since the last pass, no shadow drawing
-/// happens at all. The lit shader samples one map either way.
+/// The sun's shadow map, redrawn only when something in it changed. Still casters go into the map
+/// drawn again only when the sun's view or the still set changes; when casters move (the horse),
+/// only the moving ones are drawn over it, inside the square they cover, after that square was
+/// put back to the still casters alone from a small patch saved before they were drawn. When
+/// nothing moved since the last pass, no shadow drawing happens at all. The lit shader samples the
+/// one map, so no second full-size map is kept for the movers.
 /// </summary>
 internal sealed class CachedShadowPass : IDisposable
 {
+    private const ulong NoMovers = 17;
+
     private readonly ShadowCasterTracker _tracker = new();
     private readonly ShadowCasterShader _caster = new();
     private readonly RlMaterial _depthMaterial;
     private readonly bool _waitForMaps;
-    private ShadowMap? _still;
-    // The still map with the moving casters over it. Where movers are sampled a frame late, it is
-    // brought up to date after the frame's lit draws sampled it, for the next frame.
-    private readonly Combined _combined = new();
-    // A late draw of the combined map is due at the end of this frame's scene.
+    private ShadowMap? _map;
+    // What the map holds under the moving casters, from its bottom-left corner; no depth buffer.
+    private ShadowMap? _patch;
+    // Where moving casters are drawn over the still ones (empty while the map holds only those),
+    // and which set of them.
+    private Rect _moversIn;
+    private ulong _moversKey = NoMovers;
+    // The movers' draw is due after this frame's lit draws (see SampleMoversLate).
     private bool _lateDue;
     private Camera3D _lateSunCam;
     private ulong _lateMovingKey;
-    private int _stillVersion;
     private ulong _stillKey;
     private Camera3D _sunCam;
     private bool _stillValid;
     private Matrix4x4 _lightViewProjection;
-
-    /// <summary>A combined map and what it holds: the still map of one version, moving casters inside a square.</summary>
-    private sealed class Combined
-    {
-        public ShadowMap? Map;
-        public int StillVersion = -1;
-        public ulong MovingKey;
-        // Where its moving casters were drawn, in texels (GL's bottom-left origin).
-        public Rect Moving;
-    }
 
     /// <param name="softwareRasteriser">
     /// A software rasteriser splits the rest of the frame at every draw that binds a map still
@@ -59,18 +54,17 @@ internal sealed class CachedShadowPass : IDisposable
     }
 
     /// <summary>
-    /// While only moving casters change, the frame samples the combined map as the frame before
-    /// left it and draws this frame's movers into it after its lit draws (<see cref="DrawLate"/>),
-    /// so the rasteriser draws the map behind the frame that read it and has it done by the next;
-    /// once they rest, the map holds where they stand. One map does for both, so none is kept
-    /// only to be drawn while another is read.
+    /// While only moving casters change, the frame samples the map as the frame before left it and
+    /// draws this frame's movers into it after its lit draws (<see cref="DrawLate"/>), so the
+    /// rasteriser draws the map behind the frame that read it and has it done by the next; once
+    /// they rest, the map holds where they stand.
     /// </summary>
     public bool SampleMoversLate { get; set; }
 
     /// <summary>Off draws every caster every pass, as a reference for checks.</summary>
     public bool Caching { get; set; } = true;
 
-    /// <summary>Times the still map was drawn, and the combined map; for checks and benchmarks.</summary>
+    /// <summary>Times the still casters were drawn, and the moving ones over them; for checks and benchmarks.</summary>
     public int StillDraws { get; private set; }
     public int CombinedDraws { get; private set; }
 
@@ -82,114 +76,129 @@ internal sealed class CachedShadowPass : IDisposable
     /// <summary>False when the GPU could not make a map of this size.</summary>
     public bool Prepare(int size)
     {
-        if (_still != null && _still.Size == size) return _still.IsComplete && _caster.IsValid;
-        _combined.Map?.Dispose();
-        _combined.Map = null;
-        _combined.StillVersion = -1;
+        if (_map != null && _map.Size == size) return _map.IsComplete && _caster.IsValid;
+        _patch?.Dispose();
+        _patch = null;
+        _map?.Dispose();
         _lateDue = false;
-        _still?.Dispose();
         Current = null;
-        _still = new ShadowMap(size);
+        _map = new ShadowMap(size);
         _stillValid = false;
-        return _still.IsComplete && _caster.IsValid;
+        return _map.IsComplete && _caster.IsValid;
     }
 
     /// <summary>Brings the map up to date for this sun view and these opaque items.</summary>
     public void Draw(List<DrawItem> opaque, Camera3D sunCam)
     {
-        var still = _still!;
-        // A late draw not asked for by now belonged to another list: the movers count as undrawn.
+        var map = _map!;
+        // A late draw not made by now is made in this pass instead, for this list.
         _lateDue = false;
         _tracker.BeginPass();
         var sunMoved = !SameView(sunCam, _sunCam);
-        ulong stillKey = 17, movingKey = 17;
-        var moving = 0;
+        ulong stillKey = 17, movingKey = NoMovers;
         var movedNow = false;
         // Half a texel of the sun's square view, in world units.
-        var tolerance = sunCam.FovY / still.Size * 0.5f;
+        var tolerance = sunCam.FovY / map.Size * 0.5f;
         for (var i = 0; i < opaque.Count; i++)
         {
             var item = opaque[i];
             if (!Casts(item)) continue;
             if (Caching && _tracker.IsMoving(item.Renderer, out var now))
             {
-                moving++;
                 movedNow |= now && _tracker.MovedVisibly(item.Renderer, tolerance);
                 movingKey = ShadowCasterTracker.Mix(movingKey, item.Chunks);
             }
             else stillKey = ShadowCasterTracker.Mix(stillKey, item.Chunks);
         }
+        Current = map;
         var redrawStill = !Caching || !_stillValid || sunMoved || stillKey != _stillKey;
         if (redrawStill)
         {
             _sunCam = sunCam;
             _stillKey = stillKey;
-            _lightViewProjection = DrawCasters(still, opaque, sunCam, wantMoving: false, copyFrom: null);
+            _lightViewProjection = DrawCasters(map, opaque, sunCam, wantMoving: false, scissor: null, clear: true);
             _stillValid = true;
-            _stillVersion++;
+            _moversIn = default;
+            _moversKey = NoMovers;
             StillDraws++;
         }
-        if (moving == 0)
+        if (_moversKey == movingKey && !movedNow)
         {
-            Current = still;
+            // The movers (if any) stand where they were drawn.
             if (redrawStill) Finish();
             return;
         }
-        var combined = _combined;
-        var combinedValid = combined.Map != null && combined.StillVersion == _stillVersion && combined.MovingKey == movingKey;
-        if (combinedValid && !movedNow)
+        if (SampleMoversLate && !redrawStill && _moversKey == movingKey)
         {
-            // Nothing moved since the movers were last drawn into it.
-            Current = combined.Map;
-            return;
-        }
-        combined.Map ??= new ShadowMap(still.Size, shareDepthWith: still);
-        if (!combined.Map.IsComplete)
-        {
-            // Without the copy the still casters are drawn again with the moving ones.
-            _lightViewProjection = DrawCasters(still, opaque, sunCam, wantMoving: null, copyFrom: null);
-            _stillValid = false;
-            Current = still;
-            Finish();
-            return;
-        }
-        Current = combined.Map;
-        if (SampleMoversLate && combinedValid)
-        {
-            // It holds the same still casters and the movers a frame ago: read as it is, drawn after.
+            // Only where they stand changed: read as drawn the frame before, drawn anew after.
             _lateDue = true;
             _lateSunCam = sunCam;
             _lateMovingKey = movingKey;
             return;
         }
-        DrawCombined(opaque, sunCam, movingKey);
+        DrawMovers(opaque, sunCam, movingKey);
         Finish();
     }
 
     /// <summary>
-    /// After the frame's lit draws: brings the combined map they sampled up to date with where the
-    /// movers stand now, for the next frame. Does nothing unless <see cref="Draw"/> left it due.
+    /// After the frame's lit draws: brings the map they sampled up to date with where the movers
+    /// stand now, for the next frame. Does nothing unless <see cref="Draw"/> left it due.
     /// </summary>
     public void DrawLate(List<DrawItem> opaque)
     {
         if (!_lateDue) return;
         _lateDue = false;
-        DrawCombined(opaque, _lateSunCam, _lateMovingKey);
+        DrawMovers(opaque, _lateSunCam, _lateMovingKey);
     }
 
-    private void DrawCombined(List<DrawItem> opaque, Camera3D sunCam, ulong movingKey)
+    // Puts the square under the last movers back from the patch, saves the square under the
+    // movers now into it, and draws them there over the still casters' depth.
+    private void DrawMovers(List<DrawItem> opaque, Camera3D sunCam, ulong movingKey)
     {
-        var combined = _combined;
-        var still = _still!;
-        var bounds = MovingBounds(opaque, sunCam, still.Size);
-        // Only where the moving casters are and were changes: the rest of the map is still the
-        // copy of the still map, so the copy and the drawing stay inside that square.
-        Rect? scissor = combined.StillVersion == _stillVersion && combined.MovingKey == movingKey ? bounds.Union(combined.Moving) : null;
-        DrawCasters(combined.Map!, opaque, sunCam, wantMoving: true, copyFrom: still, scissor);
-        combined.StillVersion = _stillVersion;
-        combined.MovingKey = movingKey;
-        combined.Moving = bounds;
+        var map = _map!;
+        var bounds = movingKey == NoMovers ? default : MovingBounds(opaque, sunCam, map.Size);
+        if (!_moversIn.IsEmpty)
+        {
+            var d = _moversIn;
+            Raylib.BeginTextureMode(map.Target);
+            Scissor(d);
+            Raylib.ClearBackground(Raylib_cs.Color.White);
+            _caster.Copy(_patch!.Texture, _patch.Size, 0, 0, d.X1 - d.X0, d.Y1 - d.Y0, map.Size, d.X0, d.Y0);
+            EndScissor();
+            Raylib.EndTextureMode();
+            _moversIn = default;
+        }
+        // The old patch is put back first: a larger one replaces it.
+        if (!bounds.IsEmpty && !EnsurePatch(Math.Max(bounds.X1 - bounds.X0, bounds.Y1 - bounds.Y0)))
+        {
+            // Without a patch the still casters are drawn again with the moving ones.
+            _lightViewProjection = DrawCasters(map, opaque, sunCam, wantMoving: null, scissor: null, clear: true);
+            _stillValid = false;
+            _moversIn = default;
+            _moversKey = NoMovers;
+            return;
+        }
+        if (!bounds.IsEmpty)
+        {
+            var patch = _patch!;
+            Raylib.BeginTextureMode(patch.Target);
+            _caster.Copy(map.Texture, map.Size, bounds.X0, bounds.Y0, bounds.X1 - bounds.X0, bounds.Y1 - bounds.Y0, patch.Size, 0, 0);
+            Raylib.EndTextureMode();
+            DrawCasters(map, opaque, sunCam, wantMoving: true, scissor: bounds, clear: false);
+            _moversIn = bounds;
+        }
+        _moversKey = movingKey;
         CombinedDraws++;
+    }
+
+    // A patch of at least that many texels a side, made larger when the movers outgrow it.
+    private bool EnsurePatch(int side)
+    {
+        if (_patch != null && _patch.Size >= side) return _patch.IsComplete;
+        _patch?.Dispose();
+        var size = Math.Min(_map!.Size, (side + 63) / 64 * 64);
+        _patch = new ShadowMap(size, depth: false);
+        return _patch.IsComplete;
     }
 
     private void Finish()
@@ -202,17 +211,24 @@ internal sealed class CachedShadowPass : IDisposable
     private static bool SameView(Camera3D a, Camera3D b) =>
         a.Position == b.Position && a.Target == b.Target && a.Up == b.Up && a.FovY == b.FovY && a.Projection == b.Projection;
 
+    private static void Scissor(Rect r)
+    {
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(r.X0, r.Y0, r.X1 - r.X0, r.Y1 - r.Y0);
+    }
+
+    private static void EndScissor()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+    }
+
     // wantMoving: false draws the still casters, true the moving ones, null all of them.
-    private Matrix4x4 DrawCasters(ShadowMap map, List<DrawItem> opaque, Camera3D sunCam, bool? wantMoving, ShadowMap? copyFrom, Rect? scissor = null)
+    private Matrix4x4 DrawCasters(ShadowMap map, List<DrawItem> opaque, Camera3D sunCam, bool? wantMoving, Rect? scissor, bool clear)
     {
         Raylib.BeginTextureMode(map.Target);
-        if (scissor is { } r)
-        {
-            Rlgl.EnableScissorTest();
-            Rlgl.Scissor(r.X0, r.Y0, r.X1 - r.X0, r.Y1 - r.Y0);
-        }
-        Raylib.ClearBackground(Raylib_cs.Color.White);
-        if (copyFrom != null) _caster.Copy(copyFrom.Texture, map.Size);
+        if (scissor is { } r) Scissor(r);
+        if (clear) Raylib.ClearBackground(Raylib_cs.Color.White);
         // A tight depth range keeps the bias small.
         Rlgl.SetClipPlanes(1.0, 120.0);
         Raylib.BeginMode3D(sunCam);
@@ -228,11 +244,7 @@ internal sealed class CachedShadowPass : IDisposable
             for (var c = 0; c < item.Chunks.Length; c++) Raylib.DrawMesh(item.Chunks[c], _depthMaterial, item.Transform);
         }
         Raylib.EndMode3D();
-        if (scissor != null)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableScissorTest();
-        }
+        if (scissor != null) EndScissor();
         Raylib.EndTextureMode();
         return Raymath.MatrixMultiply(view, projection);
     }
@@ -278,8 +290,8 @@ internal sealed class CachedShadowPass : IDisposable
 
     public void Dispose()
     {
-        _combined.Map?.Dispose();
-        _still?.Dispose();
+        _patch?.Dispose();
+        _map?.Dispose();
         _caster.Dispose();
         unsafe { Raylib.MemFree(_depthMaterial.Maps); }
     }

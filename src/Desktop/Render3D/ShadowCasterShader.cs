@@ -5,7 +5,7 @@ namespace Hoofbeat.Desktop.Render3D;
 /// <summary>
 /// What shadow casters are drawn with: each fragment writes its depth in the sun's view packed
 /// into the map's two bytes (16 bits, high byte first), the depth buffer keeping the nearest; and
-/// the copy that starts a combined map from the still one, colour and depth alike. A map texel
+/// the copy that saves a square of the map aside and puts it back, colour and depth alike. A map texel
 /// samples as (high, high, high, low), so the packed pair is read back from .ra.
 /// </summary>
 internal sealed class ShadowCasterShader : IDisposable
@@ -53,8 +53,12 @@ internal sealed class ShadowCasterShader : IDisposable
     public Shader Shader { get; }
     public bool IsValid { get; }
 
-    /// <summary>Copies a map's packed depth and its depth into the current target of the same size, just cleared.</summary>
-    public void Copy(Texture2D map, int size)
+    /// <summary>
+    /// Copies a square of a map's packed depth, and that depth, into the current target where it
+    /// was just cleared (a target without a depth buffer takes the colour alone). Squares are in
+    /// texels from the bottom-left corner, as GL counts them; source and target are square.
+    /// </summary>
+    public void Copy(Texture2D map, int mapSize, int fromX, int fromY, int width, int height, int targetSize, int toX, int toY)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
@@ -62,11 +66,14 @@ internal sealed class ShadowCasterShader : IDisposable
         Rlgl.SetTexture(map.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
-        // The target's top row is the texture's last: v runs up while y runs down.
-        Rlgl.TexCoord2f(0f, 1f); Rlgl.Vertex2f(0f, 0f);
-        Rlgl.TexCoord2f(0f, 0f); Rlgl.Vertex2f(0f, size);
-        Rlgl.TexCoord2f(1f, 0f); Rlgl.Vertex2f(size, size);
-        Rlgl.TexCoord2f(1f, 1f); Rlgl.Vertex2f(size, 0f);
+        float u0 = (float)fromX / mapSize, u1 = (float)(fromX + width) / mapSize;
+        float v0 = (float)fromY / mapSize, v1 = (float)(fromY + height) / mapSize;
+        // The target's rows run down from its top while texels count up from the bottom.
+        float x0 = toX, x1 = toX + width, top = targetSize - (toY + height), bottom = targetSize - toY;
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(x0, top);
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(x0, bottom);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(x1, bottom);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(x1, top);
         Rlgl.End();
         Rlgl.SetTexture(0);
         Raylib.EndShaderMode();

@@ -14,13 +14,11 @@ internal sealed class ShadowMap : IDisposable
 {
     private const int WrapS = 0x2802, WrapT = 0x2803, ClampToEdge = 0x812F;
 
-    private readonly bool _ownsDepth;
-
-    /// <param name="shareDepthWith">
-    /// A map of the same size whose depth buffer this one draws over too: only the colour is kept
-    /// between passes, so maps drawn one after the other can share it. Dispose this one first.
+    /// <param name="depth">
+    /// False for a map only copied into and out of (the square saved from under moving casters):
+    /// it needs no depth buffer of its own.
     /// </param>
-    public unsafe ShadowMap(int size, ShadowMap? shareDepthWith = null)
+    public unsafe ShadowMap(int size, bool depth = true)
     {
         Size = size;
         var rt = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
@@ -35,12 +33,14 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.TextureParameters(rt.Texture.Id, WrapS, ClampToEdge);
         Rlgl.TextureParameters(rt.Texture.Id, WrapT, ClampToEdge);
         Rlgl.EnableFramebuffer(rt.Id);
-        _ownsDepth = shareDepthWith == null;
-        rt.Depth.Id = shareDepthWith?.Target.Depth.Id ?? OwnDepth(size);
-        rt.Depth.Width = size;
-        rt.Depth.Height = size;
         Rlgl.FramebufferAttach(rt.Id, rt.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.FramebufferAttach(rt.Id, rt.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        if (depth)
+        {
+            rt.Depth.Id = OwnDepth(size);
+            rt.Depth.Width = size;
+            rt.Depth.Height = size;
+            Rlgl.FramebufferAttach(rt.Id, rt.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        }
         IsComplete = rt.Texture.Id != 0 && Rlgl.FramebufferComplete(rt.Id);
         Rlgl.DisableFramebuffer();
         Target = rt;
@@ -60,13 +60,7 @@ internal sealed class ShadowMap : IDisposable
 
     public void Dispose()
     {
-        // Unloading the framebuffer deletes its depth buffer too, so a shared one is let go first.
-        if (!_ownsDepth)
-        {
-            Rlgl.EnableFramebuffer(Target.Id);
-            Rlgl.FramebufferAttach(Target.Id, 0, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
-            Rlgl.DisableFramebuffer();
-        }
+        // Unloading the framebuffer deletes its depth buffer too.
         Rlgl.UnloadFramebuffer(Target.Id);
         Rlgl.UnloadTexture(Target.Texture.Id);
     }
