@@ -1,3 +1,4 @@
+using Hoofbeat.Desktop.Gpu;
 using Hoofbeat.Engine;
 using Hoofbeat.Engine.Cameras;
 using Raylib_cs;
@@ -7,6 +8,9 @@ namespace Hoofbeat.Desktop.Render3D;
 /// <summary>
 /// Draws the cameras that look at the window, lowest depth first, the first one clearing. At low
 /// quality they draw into a smaller texture that is stretched over the window afterwards.
+/// On a software rasteriser the view is drawn out before the interface is laid over it: the
+/// rasteriser otherwise holds the binned geometry of both at once, about 4 MiB more at the peak
+/// than the wait costs in overlap.
 /// </summary>
 internal sealed class ScreenCameras : IDisposable
 {
@@ -16,6 +20,7 @@ internal sealed class ScreenCameras : IDisposable
     private readonly List<Camera> _sorted = new();
     private RenderTexture2D _scaled;
     private bool _hasScaled;
+    private readonly bool _waitForView = RendererDefaults.IsSoftware(Host.RaylibLog.GlRenderer);
 
     public ScreenCameras(World world, SceneRenderer scene)
     {
@@ -35,6 +40,7 @@ internal sealed class ScreenCameras : IDisposable
         if (scale >= 0.999f)
         {
             for (var i = 0; i < _sorted.Count; i++) _scene.Render(_sorted[i], null, clear: i == 0);
+            WaitForView();
             return;
         }
         var w = Math.Max(1, (int)(screenWidth * scale));
@@ -44,6 +50,14 @@ internal sealed class ScreenCameras : IDisposable
         // Render textures are stored bottom row first: a negative source height shows them upright.
         Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, screenWidth, screenHeight),
             System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+        WaitForView();
+    }
+
+    private void WaitForView()
+    {
+        if (!_waitForView) return;
+        Rlgl.DrawRenderBatchActive();
+        GlFinish.Run();
     }
 
     private void CollectCameras()
