@@ -28,6 +28,7 @@ internal static class ShadowCacheChecks
         ("shadow-cache-movers-far-apart-over-the-cached-map", MoversFarApartOverTheCachedMap),
         ("shadow-cache-moving-caster-close-up", MovingCasterCloseUp),
         ("shadow-cache-late-movers-catch-up-at-rest", LateMoversCatchUpAtRest),
+        ("shadow-map-depth-keeps-a-low-caster-apart-from-the-ground", LowCasterShadesTheGround),
     };
 
     private static string? StillFrameSkipsThePass()
@@ -128,6 +129,25 @@ internal static class ShadowCacheChecks
         return Differing(walking!, fresh) <= EdgePixels ? "while walking the shadow was not a frame late, so nothing was sampled late" : null;
     }
 
+    private static string? LowCasterShadesTheGround()
+    {
+        // A board a hand's breadth above the ground under a low sun, alone in casting: its shadow
+        // falls beside it, and the ground shades nothing of itself, only if the map keeps the
+        // depths precisely enough; with an eighth of the packed bits the ground shades itself.
+        using var yard = new Yard(new Vector3(0f, 9f, -12f), new Vector3(0f, 0f, 1f), boardHeight: 0.3f, sun: new Vector3(-1f, -0.7f, 0f));
+        yard.Post.GetComponent<MeshRenderer>()!.CastShadows = false;
+        yard.Wall.GetComponent<MeshRenderer>()!.CastShadows = false;
+        var shaded = yard.Picture(yard.Fresh);
+        yard.Board!.GetComponent<MeshRenderer>()!.CastShadows = false;
+        var groundOnly = yard.Picture(yard.Fresh);
+        yard.World.Services.ShadowsEnabled = false;
+        var unshadowed = yard.Picture(yard.Fresh);
+        var acne = Differing(groundOnly, unshadowed);
+        if (acne > EdgePixels) return $"the ground shades itself in {acne} pixels";
+        var shadow = Differing(shaded, groundOnly);
+        return shadow < 150 ? $"the low board's shadow covers only {shadow} pixels" : null;
+    }
+
     private static int Differing(byte[] a, byte[] b)
     {
         var n = 0;
@@ -148,7 +168,7 @@ internal static class ShadowCacheChecks
 
         public Yard() : this(new Vector3(0f, 9f, -12f), new Vector3(0f, 0f, 1f)) { }
 
-        public Yard(Vector3 eyeAt, Vector3 lookAt)
+        public Yard(Vector3 eyeAt, Vector3 lookAt, float? boardHeight = null, Vector3? sun = null)
         {
             _world = new World(new WorldOptions { Clock = new ManualClock(), DataFolder = _data, LogToConsole = false });
             _world.Start();
@@ -166,9 +186,16 @@ internal static class ShadowCacheChecks
                 Post.AddComponent<MeshRenderer>().Mesh = Primitives.Box;
                 Post.Transform.Position = new Vector3(0f, 1.5f, 0f);
                 Post.Transform.LocalScale = new Vector3(0.6f, 3f, 0.6f);
-                var sun = new SceneObject("Sun");
-                sun.AddComponent<DirectionalLight>();
-                sun.Transform.Rotation = MathX.LookRotation(new Vector3(-0.5f, -1f, -0.3f), MathX.Up);
+                if (boardHeight is { } h)
+                {
+                    Board = new SceneObject("Board");
+                    Board.AddComponent<MeshRenderer>().Mesh = Primitives.Box;
+                    Board.Transform.Position = new Vector3(2f, h, -3f);
+                    Board.Transform.LocalScale = new Vector3(1.5f, 0.04f, 1.5f);
+                }
+                var light = new SceneObject("Sun");
+                light.AddComponent<DirectionalLight>();
+                light.Transform.Rotation = MathX.LookRotation(sun ?? new Vector3(-0.5f, -1f, -0.3f), MathX.Up);
                 var eye = new SceneObject("Eye");
                 _camera = eye.AddComponent<Camera>();
                 eye.Transform.Position = eyeAt;
@@ -183,6 +210,8 @@ internal static class ShadowCacheChecks
 
         public SceneObject Post { get; private set; } = null!;
         public SceneObject Wall { get; private set; } = null!;
+        public SceneObject? Board { get; private set; }
+        public World World => _world;
         public SceneRenderer Cached { get; }
         public SceneRenderer Fresh { get; }
 
