@@ -1,9 +1,6 @@
 using System.CommandLine;
 using Hoofbeat.App;
 
-// The music the first scene waits for takes longest of all, so it starts first.
-GameLauncher.ComposeMusicAhead();
-
 var headless = new Option<bool>("--headless") { Description = "Run without a window (for CI and benchmarks)." };
 var frames = new Option<string?>("--frames") { Description = "Quit after this many frames (1 or more)." };
 var scene = new Option<string?>("--scene") { Description = "Start in this scene (name or build index) instead of the main menu." };
