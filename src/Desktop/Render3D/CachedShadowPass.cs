@@ -23,7 +23,7 @@ internal sealed class CachedShadowPass : IDisposable
     private readonly RlMaterial _depthMaterial;
     private readonly bool _waitForMaps;
     private ShadowMap? _map;
-    // What the map holds under the moving casters, from its bottom-left corner; no depth buffer.
+    // What the map holds under the moving casters (packed depth and depth), from its bottom-left corner.
     private ShadowMap? _patch;
     // Where moving casters are drawn over the still ones (empty while the map holds only those),
     // and which set of them.
@@ -160,12 +160,7 @@ internal sealed class CachedShadowPass : IDisposable
         if (!_moversIn.IsEmpty)
         {
             var d = _moversIn;
-            Raylib.BeginTextureMode(map.Target);
-            Scissor(d);
-            Raylib.ClearBackground(Raylib_cs.Color.White);
-            _caster.Copy(_patch!.Texture, _patch.Size, 0, 0, d.X1 - d.X0, d.Y1 - d.Y0, map.Size, d.X0, d.Y0);
-            EndScissor();
-            Raylib.EndTextureMode();
+            Blit(_patch!, new Rect(0, 0, d.X1 - d.X0, d.Y1 - d.Y0), map, d.X0, d.Y0);
             _moversIn = default;
         }
         // The old patch is put back first: a larger one replaces it.
@@ -174,16 +169,12 @@ internal sealed class CachedShadowPass : IDisposable
             // Without a patch the still casters are drawn again with the moving ones.
             _lightViewProjection = DrawCasters(map, opaque, sunCam, wantMoving: null, scissor: null, clear: true);
             _stillValid = false;
-            _moversIn = default;
             _moversKey = NoMovers;
             return;
         }
         if (!bounds.IsEmpty)
         {
-            var patch = _patch!;
-            Raylib.BeginTextureMode(patch.Target);
-            _caster.Copy(map.Texture, map.Size, bounds.X0, bounds.Y0, bounds.X1 - bounds.X0, bounds.Y1 - bounds.Y0, patch.Size, 0, 0);
-            Raylib.EndTextureMode();
+            Blit(map, bounds, _patch!, 0, 0);
             DrawCasters(map, opaque, sunCam, wantMoving: true, scissor: bounds, clear: false);
             _moversIn = bounds;
         }
@@ -197,9 +188,13 @@ internal sealed class CachedShadowPass : IDisposable
         if (_patch != null && _patch.Size >= side) return _patch.IsComplete;
         _patch?.Dispose();
         var size = Math.Min(_map!.Size, (side + 63) / 64 * 64);
-        _patch = new ShadowMap(size, depth: false);
+        _patch = new ShadowMap(size);
         return _patch.IsComplete;
     }
+
+    // Packed depth and depth alike, texel for texel.
+    private static void Blit(ShadowMap from, Rect square, ShadowMap to, int toX, int toY) =>
+        GlBlit.ColourAndDepthOf(from.Target.Id, square.X0, square.Y0, square.X1, square.Y1, to.Target.Id, toX, toY);
 
     private void Finish()
     {

@@ -14,11 +14,7 @@ internal sealed class ShadowMap : IDisposable
 {
     private const int WrapS = 0x2802, WrapT = 0x2803, ClampToEdge = 0x812F;
 
-    /// <param name="depth">
-    /// False for a map only copied into and out of (the square saved from under moving casters):
-    /// it needs no depth buffer of its own.
-    /// </param>
-    public unsafe ShadowMap(int size, bool depth = true)
+    public unsafe ShadowMap(int size)
     {
         Size = size;
         var rt = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
@@ -34,13 +30,10 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.TextureParameters(rt.Texture.Id, WrapT, ClampToEdge);
         Rlgl.EnableFramebuffer(rt.Id);
         Rlgl.FramebufferAttach(rt.Id, rt.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        if (depth)
-        {
-            rt.Depth.Id = OwnDepth(size);
-            rt.Depth.Width = size;
-            rt.Depth.Height = size;
-            Rlgl.FramebufferAttach(rt.Id, rt.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
-        }
+        rt.Depth.Id = OwnDepth(size);
+        rt.Depth.Width = size;
+        rt.Depth.Height = size;
+        Rlgl.FramebufferAttach(rt.Id, rt.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
         IsComplete = rt.Texture.Id != 0 && Rlgl.FramebufferComplete(rt.Id);
         Rlgl.DisableFramebuffer();
         Target = rt;
