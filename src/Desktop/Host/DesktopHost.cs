@@ -239,6 +239,8 @@ public sealed class DesktopHost
         // One delegate made once: the render hook runs every frame and must not allocate.
         var render = () =>
         {
+            // The first frame's text is rasterised on workers while its 3D view draws.
+            ui.PrepareShownTextOnce();
             _world.Module<RenderServices>().RenderCameraTargets();
             cameras.Draw(width, height);
             ui.DrawCanvases(height);
