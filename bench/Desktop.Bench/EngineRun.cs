@@ -21,7 +21,6 @@ internal static class EngineRun
         world.Start();
         if (o.Quality >= 0) world.Services.QualityLevel = o.Quality;
         world.Services.ShadowsEnabled = o.Shadows;
-        world.Scenes.Load(o.Scene);
         var host = new DesktopHost(world, new DesktopHostOptions
         {
             Width = o.Width,
@@ -32,6 +31,12 @@ internal static class EngineRun
             Msaa = o.Msaa,
             ScreenshotPath = o.ShotPath("engine"),
         });
+        // As the game does it: the window's flags are settled and the renderer's default level is
+        // promised before the scene builds, so the settings in it wait for that default.
+        host.PrepareOpening();
+        world.Scenes.Load(o.Scene);
+        // The scene's settings apply their stored (or default) level; a level asked for here wins.
+        if (o.Quality >= 0) world.Services.QualityLevel = o.Quality;
         // One extra frame carries the screenshot, whose picture and encoding are not frame cost.
         host.RecordStats(o.Warmup + o.Frames);
         if (!host.TryOpen()) throw new InvalidOperationException("no window");

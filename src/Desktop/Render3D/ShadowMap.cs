@@ -33,7 +33,6 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.EnableFramebuffer(rt.Id);
         _ownsDepth = shareDepthWith == null;
         rt.Depth.Id = shareDepthWith?.Target.Depth.Id ?? Rlgl.LoadTextureDepth(size, size, true);
-        if (_ownsDepth) Gpu.GlDepthBuffer.MakeSixteenBit(rt.Depth.Id, size, size);
         rt.Depth.Width = size;
         rt.Depth.Height = size;
         Rlgl.FramebufferAttach(rt.Id, rt.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
