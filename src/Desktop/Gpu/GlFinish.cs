@@ -10,8 +10,6 @@ internal static unsafe class GlFinish
 {
     private static readonly delegate* unmanaged<void> Finish = Resolve();
 
-    public static bool IsAvailable => Finish != null;
-
     public static void Run()
     {
         if (Finish != null) Finish();
