@@ -27,10 +27,15 @@ internal readonly unsafe struct FontAtlasImage
         _baseSize = baseSize;
     }
 
-    /// <summary>Rasterises the font file at one size; throws when the file gives no glyphs.</summary>
+    /// <summary>
+    /// Rasterises the font file at one size. A file that cannot be read, or whose bytes are not a
+    /// sound TrueType font, throws (<see cref="IOException"/>, <see cref="UnauthorizedAccessException"/>
+    /// or <see cref="InvalidDataException"/> with the reason) before any of it reaches raylib.
+    /// </summary>
     public static FontAtlasImage Rasterise(string path, int size, int[] codepoints)
     {
-        var data = File.ReadAllBytes(path);
+        var data = Read(path);
+        if (FontFileCheck.Fault(data) is { } fault) throw new InvalidDataException(fault);
         GlyphInfo* glyphs;
         fixed (byte* d = data)
         fixed (int* cps = codepoints)
@@ -51,6 +56,15 @@ internal readonly unsafe struct FontAtlasImage
             throw new InvalidDataException($"the glyphs of '{path}' could not be packed");
         }
         return made;
+    }
+
+    private static byte[] Read(string path)
+    {
+        using var file = File.OpenRead(path);
+        if (file.Length > FontFileCheck.MaxBytes) throw new InvalidDataException($"{file.Length >> 20} MiB is too large for a font");
+        var data = new byte[file.Length];
+        file.ReadExactly(data);
+        return data;
     }
 
     /// <summary>On the window's thread: the atlas as a texture, with the font that owns it; the image is freed.</summary>

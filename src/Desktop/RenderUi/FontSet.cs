@@ -7,8 +7,8 @@ namespace Hoofbeat.Desktop.RenderUi;
 /// The bundled typeface in two weights, each rasterised at a few sizes. Text picks the smallest
 /// atlas at least as large as it is drawn, so it is sharp at every canvas scale. Each atlas is
 /// rasterised the first time text needs it, so start-up pays only for the sizes on screen. A
-/// font that cannot be read is reported once and replaced: bold by the regular weight, the
-/// regular weight by raylib's built-in font. The sizes a frame is about to draw can be rasterised
+/// font that cannot be read, or whose bytes are not a sound font (<see cref="FontFileCheck"/>), is
+/// reported once and replaced: bold by the regular weight, the regular weight by raylib's built-in font. The sizes a frame is about to draw can be rasterised
 /// on workers ahead of it (<see cref="Prepare"/>); the frame then only uploads them.
 /// </summary>
 internal sealed class FontSet : IDisposable
@@ -81,40 +81,45 @@ internal sealed class FontSet : IDisposable
             return null;
         }
         _codepoints ??= Codepoints();
-        var font = Loaded(weight, size);
-        if (font.Texture.Id == 0 || font.GlyphCount == 0)
+        if (Made(weight, size, out var fault) is not { } font)
         {
             weight.Broken = true;
-            _log.Warning($"Font '{weight.Path}' could not be read; {instead} instead.");
+            _log.Warning($"Font '{weight.Path}' could not be read ({fault}); {instead} instead.");
             return null;
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return weight.Faces[size] = new FontFace(font, owned: true);
     }
 
-    // The atlas made ahead when there is one, else rasterised here as it was before anything was made ahead.
-    private Font Loaded(Weight weight, int size)
+    // The atlas made ahead when there is one, else made here the same way; null with the reason
+    // when the file cannot be read or is not a sound font. Nothing unchecked reaches raylib.
+    private Font? Made(Weight weight, int size, out string? fault)
     {
-        if (_ahead.TryTake(Slot(weight == _bold, size), out var atlas, out var failure)) return atlas.Upload();
-        if (failure != null) _log.Warning($"Font '{weight.Path}' at {AtlasSizes[size]} px could not be made ahead ({failure.Message}); loading it now.");
-        var font = Raylib.LoadFontEx(weight.Path, AtlasSizes[size], _codepoints, _codepoints!.Length);
-        FreeGlyphImages(font);
-        return font;
+        fault = null;
+        if (!_ahead.TryTake(Slot(weight == _bold, size), out var atlas, out var failure))
+        {
+            if (failure != null && IsTheFile(failure))
+            {
+                fault = failure.Message;
+                return null;
+            }
+            if (failure != null) _log.Warning($"Font '{weight.Path}' at {AtlasSizes[size]} px could not be made ahead ({failure.Message}); loading it now.");
+            try { atlas = FontAtlasImage.Rasterise(weight.Path, AtlasSizes[size], _codepoints!); }
+            catch (Exception e) when (IsTheFile(e))
+            {
+                fault = e.Message;
+                return null;
+            }
+        }
+        var font = atlas.Upload();
+        if (font.Texture.Id != 0) return font;
+        Raylib.UnloadFont(font);
+        fault = "its atlas could not be made a texture";
+        return null;
     }
 
-    /// <summary>
-    /// raylib keeps every glyph's pixels in memory beside the atlas, for drawing text into images;
-    /// text here is only ever drawn from the atlas, so those copies go once it is on the GPU.
-    /// </summary>
-    private static unsafe void FreeGlyphImages(Font font)
-    {
-        for (var i = 0; i < font.GlyphCount; i++)
-        {
-            Raylib.UnloadImage(font.Glyphs[i].Image);
-            // Unloading the font later frees each glyph's image again: an empty one frees nothing.
-            font.Glyphs[i].Image = default;
-        }
-    }
+    // Failures that come from the file itself: making the atlas again would fail the same way.
+    private static bool IsTheFile(Exception e) => e is IOException or UnauthorizedAccessException or InvalidDataException;
 
     private static int[] Codepoints()
     {

@@ -55,6 +55,8 @@ internal sealed class JobsAhead<T>(Action<T> free) : IDisposable
         {
             ((IAsyncResult)job).AsyncWaitHandle.WaitOne();
             if (job.IsCompletedSuccessfully) free(job.Result);
+            // A failure nobody took is the taker's no longer: seen here, so it is not reported as unobserved.
+            else _ = job.Exception;
         }
     }
 }
