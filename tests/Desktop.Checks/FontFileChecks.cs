@@ -17,6 +17,7 @@ internal static class FontFileChecks
     public static readonly (string Name, Func<string?> Check)[] All =
     {
         ("font-file-check-tells-each-damage-apart", EachDamageIsToldApart),
+        ("font-file-check-reads-only-sound-files", OnlySoundFilesAreRead),
         ("font-set-survives-a-damaged-bold-made-ahead", () => DamagedBold(prepared: true)),
         ("font-set-survives-a-damaged-bold-made-here", () => DamagedBold(prepared: false)),
         ("font-set-falls-back-to-the-built-in-font", BothWeightsDamaged),
@@ -120,6 +121,22 @@ internal static class FontFileChecks
                 return $"{name}: '{fault ?? "sound"}', expected '{expected ?? "sound"}'";
         }
         return null;
+    }
+
+    private static string? OnlySoundFilesAreRead()
+    {
+        var folder = Folder(regular: Garbage(500), bold: null);
+        try
+        {
+            if (FontFileCheck.IsSound(Path.Combine(folder, "Quicksand-Regular.ttf"))) return "a garbage file was read as a font";
+            if (FontFileCheck.IsSound(Path.Combine(folder, "missing.ttf"))) return "a missing file was read as a font";
+            if (FontFileCheck.IsSound(folder)) return "a folder was read as a font";
+            return FontFileCheck.IsSound(Path.Combine(folder, "Quicksand-Bold.ttf")) ? null : "the bundled bold weight was turned away";
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     private static string Folder(byte[]? regular, byte[]? bold)

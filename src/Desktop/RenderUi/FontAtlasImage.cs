@@ -34,8 +34,7 @@ internal readonly unsafe struct FontAtlasImage
     /// </summary>
     public static FontAtlasImage Rasterise(string path, int size, int[] codepoints)
     {
-        var data = Read(path);
-        if (FontFileCheck.Fault(data) is { } fault) throw new InvalidDataException(fault);
+        var data = FontFileCheck.Read(path);
         GlyphInfo* glyphs;
         fixed (byte* d = data)
         fixed (int* cps = codepoints)
@@ -56,15 +55,6 @@ internal readonly unsafe struct FontAtlasImage
             throw new InvalidDataException($"the glyphs of '{path}' could not be packed");
         }
         return made;
-    }
-
-    private static byte[] Read(string path)
-    {
-        using var file = File.OpenRead(path);
-        if (file.Length > FontFileCheck.MaxBytes) throw new InvalidDataException($"{file.Length >> 20} MiB is too large for a font");
-        var data = new byte[file.Length];
-        file.ReadExactly(data);
-        return data;
     }
 
     /// <summary>On the window's thread: the atlas as a texture, with the font that owns it; the image is freed.</summary>

@@ -14,6 +14,36 @@ internal static class FontFileCheck
     /// <summary>Larger than any font this game ships by far; a file this big is not one of ours.</summary>
     public const long MaxBytes = 32L << 20;
 
+    /// <summary>
+    /// The file's bytes once they are a sound font; throws <see cref="InvalidDataException"/> with
+    /// the reason when they are not, or the file's own error when it cannot be read.
+    /// </summary>
+    public static byte[] Read(string path)
+    {
+        byte[] data;
+        using (var file = File.OpenRead(path))
+        {
+            if (file.Length > MaxBytes) throw new InvalidDataException($"{file.Length >> 20} MiB is too large for a font");
+            data = new byte[file.Length];
+            file.ReadExactly(data);
+        }
+        return Fault(data) is { } fault ? throw new InvalidDataException(fault) : data;
+    }
+
+    /// <summary>Whether the file can be read and is a sound font, for callers that only fall back.</summary>
+    public static bool IsSound(string path)
+    {
+        try
+        {
+            Read(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Why these bytes are not a TrueType font the rasteriser can read safely, or null when they are.</summary>
     public static string? Fault(ReadOnlySpan<byte> data)
     {
