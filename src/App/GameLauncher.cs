@@ -182,13 +182,6 @@ internal static class GameLauncher
         return opened;
     }
 
-    /// <summary>
-    /// Starts composing the yard's music on workers. It takes longer than everything the first
-    /// scene's build does before it asks for the music (and waits for it), so it starts before
-    /// anything else, even before the command line is read.
-    /// </summary>
-    public static void ComposeMusicAhead() => _ = Task.Run(() => MusicTracks.Get(MusicTrack.Yard));
-
     /// <summary>Paints the window icon on workers: it takes longer than opening the window.</summary>
     private static void PaintIcons(TaskCompletionSource<RgbaImage[]> icons)
     {

@@ -1,8 +1,10 @@
 using System.CommandLine;
 using Hoofbeat.App;
+using Hoofbeat.Engine;
 
-// The music the first scene waits for takes longest of all, so it starts first.
-GameLauncher.ComposeMusicAhead();
+// The window's level is peeked from the preferences before the window opens; the reader's first
+// use is prepared beside the command line.
+_ = Task.Run(PreferenceStore.PrepareToPeek);
 
 var headless = new Option<bool>("--headless") { Description = "Run without a window (for CI and benchmarks)." };
 var frames = new Option<string?>("--frames") { Description = "Quit after this many frames (1 or more)." };

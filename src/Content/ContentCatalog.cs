@@ -2,12 +2,11 @@ using Hoofbeat.Engine;
 
 namespace Hoofbeat.Content;
 
-/// <summary>Every content installer, in the order they run: the music started on a worker, horse data and the game scenes, the tool scenes, the bonus game, the shop, the ads.</summary>
+/// <summary>Every content installer, in the order they run: horse data and the game scenes, the tool scenes, the bonus game, the shop, the ads.</summary>
 internal static class ContentCatalog
 {
     public static readonly Action<World>[] Installers =
     {
-        Audio.MusicTracks.Install,
         Comfort.ComfortSettings.Install,
         Scenes.SceneCatalog.Install,
         Gallery.GalleryScene.Install,

@@ -1,3 +1,4 @@
+using Hoofbeat.Engine;
 using Hoofbeat.Engine.Audio;
 
 namespace Hoofbeat.Content.Audio;
@@ -14,13 +15,35 @@ public static class MusicTracks
     private static readonly Lazy<AudioClip> YardClip = new(Yard);
     private static readonly Lazy<AudioClip> ChampionshipClip = new(Championship);
 
-    /// <summary>
-    /// Starts composing the yard's music on a worker as the content goes in, so it is ready (or
-    /// nearly) when the first scene asks for it instead of holding up the first frame.
-    /// </summary>
-    public static void Install(Hoofbeat.Engine.World world) => _ = Task.Run(() => YardClip.Value);
+    private static readonly Task?[] Composing = new Task?[2];
 
-    public static AudioClip Get(MusicTrack track) => track == MusicTrack.Championship ? ChampionshipClip.Value : YardClip.Value;
+    /// <summary>The track, composed here and now if no one has yet (waits for a composition under way).</summary>
+    public static AudioClip Get(MusicTrack track) => Clip(track).Value;
+
+    /// <summary>The track when it is composed already; null while it is not (or could not be).</summary>
+    public static AudioClip? IfComposed(MusicTrack track)
+    {
+        var clip = Clip(track);
+        return clip.IsValueCreated ? clip.Value : null;
+    }
+
+    /// <summary>Starts composing the track on a worker unless that was done already; a failure is logged once.</summary>
+    public static void ComposeInBackground(MusicTrack track)
+    {
+        var slot = track == MusicTrack.Championship ? 1 : 0;
+        lock (Composing)
+        {
+            if (Composing[slot] != null) return;
+            var clip = Clip(track);
+            Composing[slot] = Task.Run(() =>
+            {
+                try { _ = clip.Value; }
+                catch (Exception e) { Log.Warning($"The {track} music could not be composed ({e.Message}); the scene stays without music."); }
+            });
+        }
+    }
+
+    private static Lazy<AudioClip> Clip(MusicTrack track) => track == MusicTrack.Championship ? ChampionshipClip : YardClip;
 
     private static (int Root, int[] Triad)[] Chords(params (int, int[])[] chords) => chords;
 

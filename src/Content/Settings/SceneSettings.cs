@@ -22,7 +22,12 @@ public static class SceneSettings
         if (track == MusicTrack.Championship) musicObject.AddComponent<IgnoreAudioListenerPause>();
         var music = musicObject.AddComponent<GMMusicPlayer>();
         music.musicAudioSource = source;
-        music.SetProperties(0.55f, true, true, MusicTracks.Get(track));
+        if (MusicTracks.IfComposed(track) is { } composed) music.SetProperties(0.55f, true, true, composed);
+        else
+        {
+            (music.volume, music.loop, music.playOnAwake) = (0.55f, true, true);
+            musicObject.AddComponent<MusicOnceComposed>().Wait(music, track);
+        }
 
         var clicksObject = new SceneObject("Button Clicks");
         var clickSource = clicksObject.AddComponent<AudioSource>();

@@ -71,6 +71,15 @@ public sealed class PreferenceStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or JsonException) { return null; }
     }
 
+    /// <summary>
+    /// Walks a small made-up file the way <see cref="PeekInt"/> walks the real one. The first
+    /// walk compiles the reader's text scanning, which takes longer than the read itself; done on
+    /// a worker while the command line is read, it is no longer paid just before the window opens.
+    /// </summary>
+    public static void PrepareToPeek() => PreferencePeek.Int(PeekSample, "level");
+
+    private static readonly byte[] PeekSample = """{"version":1,"entries":{"level":{"type":"int","value":1},"name":{"type":"string","value":"a \"b\""}}}"""u8.ToArray();
+
     public int GetInt(string key, int defaultValue = 0) =>
         _entries.TryGetValue(key, out var e) && e.Kind == PreferenceKind.Int ? e.Int : defaultValue;
 

@@ -57,12 +57,17 @@ public sealed class MusicAndSoundTests
     {
         using var game = new ContentWorld();
         var music = game.World.FindFirstActive<VOVIZUZ.Audio.GMMusicPlayer>()!;
-        Assert.Same(MusicTracks.Get(MusicTrack.Yard), music.musicAudioSource.Clip);
+        // On a first start the track comes the frame after it is composed.
+        var calm = MusicTracks.Get(MusicTrack.Yard);
+        game.Frame();
+        Assert.Same(calm, music.musicAudioSource.Clip);
         Assert.True(music.IsPlaying);
 
         using var round = new ContentWorld(scene: (int)VOVIZUZ.LevelManagement.SceneType.UKChamionShip);
         var bright = round.World.FindFirstActive<VOVIZUZ.Audio.GMMusicPlayer>()!;
-        Assert.Same(MusicTracks.Get(MusicTrack.Championship), bright.musicAudioSource.Clip);
+        var lively = MusicTracks.Get(MusicTrack.Championship);
+        round.Frame();
+        Assert.Same(lively, bright.musicAudioSource.Clip);
         AudioListener.Paused = true;
         var at = bright.musicAudioSource.Time;
         round.Seconds(1);

@@ -27,12 +27,15 @@ public sealed class RoundSettingsTests
     public void The_pause_holds_time_and_sound_but_not_the_music_and_its_gear_opens_the_settings_over_it()
     {
         using var game = StartRound();
+        // On a first start the track comes the frame after it is composed.
+        var lively = MusicTracks.Get(MusicTrack.Championship);
+        game.Frame();
         game.Input.TapKey(Key.Escape);
         game.Frame();
         Assert.Equal(0f, GameTime.TimeScale);
         Assert.True(AudioListener.Paused);
         var music = game.World.FindFirstActive<GMMusicPlayer>()!;
-        Assert.Same(MusicTracks.Get(MusicTrack.Championship), music.musicAudioSource.Clip);
+        Assert.Same(lively, music.musicAudioSource.Clip);
         var at = music.musicAudioSource.Time;
         game.Seconds(1);
         Assert.True(music.musicAudioSource.Time > at + 0.5f);

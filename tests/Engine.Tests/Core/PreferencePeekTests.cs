@@ -59,4 +59,12 @@ public sealed class PreferencePeekTests
         }
         finally { Directory.Delete(folder, true); }
     }
+
+    [Fact]
+    public void The_sample_walked_ahead_of_the_window_is_a_well_formed_file()
+    {
+        // Run before any world exists, on a worker: it must neither throw nor need a data folder.
+        var thrown = Record.Exception(PreferenceStore.PrepareToPeek);
+        Assert.Null(thrown);
+    }
 }
