@@ -35,8 +35,7 @@ internal static class GameLauncher
         else
         {
             // The window is the longest thing before the first frame, so this thread goes straight
-            // to it: the icon's painting is started by the build's thread.
-            var icons = new TaskCompletionSource<RgbaImage[]>(TaskCreationOptions.RunContinuationsAsynchronously);
+            // to it; the icon is painted once the first frame is up.
             window = new DesktopHost(new DesktopHostOptions
             {
                 Width = options.Width,
@@ -45,9 +44,9 @@ internal static class GameLauncher
                 Frames = options.Frames ?? -1,
                 ScreenshotPath = options.ScreenshotPath,
                 Title = GameVersion.Title,
-                WindowIcons = icons.Task,
+                PaintWindowIcons = PaintIcons,
             });
-            var opened = OpenBesideTheBuild(window, options, icons, out world, out started, out var failure, out var inUse);
+            var opened = OpenBesideTheBuild(window, options, out world, out started, out var failure, out var inUse);
             if (world == null)
             {
                 // Started from a menu there is no console to read, so the window says it too.
@@ -134,7 +133,7 @@ internal static class GameLauncher
     /// for the window (the settings take the renderer's default level on the first frame). Returns
     /// whether the window opened.
     /// </summary>
-    private static bool OpenBesideTheBuild(DesktopHost window, LaunchOptions options, TaskCompletionSource<RgbaImage[]> icons, out World? world, out bool started, out int failure, out string? inUse)
+    private static bool OpenBesideTheBuild(DesktopHost window, LaunchOptions options, out World? world, out bool started, out int failure, out string? inUse)
     {
         World? made = null;
         var failed = ExitCodes.Ok;
@@ -147,7 +146,6 @@ internal static class GameLauncher
         {
             try
             {
-                PaintIcons(icons);
                 made = CreateWorld(options, headless: false, out failed, out inUseMessage);
                 if (made != null)
                 {
@@ -182,15 +180,9 @@ internal static class GameLauncher
         return opened;
     }
 
-    /// <summary>Paints the window icon on workers: it takes longer than opening the window.</summary>
-    private static void PaintIcons(TaskCompletionSource<RgbaImage[]> icons)
-    {
-        Task.WhenAll(GameIcons.Sizes.Where(s => s <= 256).Select(s => Task.Run(() => GameIcons.Paint(s)))).ContinueWith(painted =>
-        {
-            if (painted.IsCompletedSuccessfully) icons.SetResult(painted.Result);
-            else icons.SetException(painted.Exception!.InnerExceptions);
-        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
-    }
+    /// <summary>Paints the window icon's sizes on workers.</summary>
+    private static Task<RgbaImage[]> PaintIcons() =>
+        Task.WhenAll(GameIcons.Sizes.Where(s => s <= 256).Select(s => Task.Run(() => GameIcons.Paint(s))));
 
     // Read before the world locks the folder, so a folder that cannot be named here is left for the world to report.
     private static int? LastWindowLevel(string? dataDir)

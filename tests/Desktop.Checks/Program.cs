@@ -12,7 +12,7 @@ if (!Raylib.IsWindowReady())
     return 1;
 }
 var failed = 0;
-foreach (var (name, check) in ShadowCacheChecks.All.Concat(MeshUploadChecks.All))
+foreach (var (name, check) in ShadowCacheChecks.All.Concat(MeshUploadChecks.All).Concat(FontAtlasChecks.All).Concat(FontFileChecks.All))
 {
     string? fault;
     try { fault = check(); }

@@ -165,8 +165,6 @@ public sealed class DesktopHost
         _world.Services.SetDefaultQualityLevel(RendererDefaults.QualityFor(RaylibLog.GlRenderer));
         _msaa = (flags & ConfigFlags.Msaa4xHint) != 0;
         Raylib.SetExitKey(KeyboardKey.Null);
-        _pendingIcons = _options.WindowIcons;
-        TakeIconsWhenPainted();
         Raylib.SetTargetFPS(_options.FrameCap);
         MakeRenderers();
         return true;
@@ -198,8 +196,15 @@ public sealed class DesktopHost
     private bool _msaa;
     private Task<RgbaImage[]>? _pendingIcons;
 
-    // The icon is painted on a worker while the window opens and the first scene builds; the window
-    // system must get it on this thread, so each frame looks whether it is done.
+    private void StartPaintingIcons()
+    {
+        if (_options.PaintWindowIcons is not { } paint || _pendingIcons != null) return;
+        try { _pendingIcons = paint(); }
+        catch (Exception e) { _world.Log.Warning($"The window icon could not be painted ({e.Message}); the desktop shows its own."); }
+    }
+
+    // The icon is painted on workers; the window system must get it on this thread, so each
+    // frame looks whether it is done.
     private void TakeIconsWhenPainted()
     {
         if (_pendingIcons is not { IsCompleted: true } painted) return;
@@ -239,6 +244,8 @@ public sealed class DesktopHost
         // One delegate made once: the render hook runs every frame and must not allocate.
         var render = () =>
         {
+            // The first frame's text is rasterised on workers while its 3D view draws.
+            ui.PrepareShownTextOnce();
             _world.Module<RenderServices>().RenderCameraTargets();
             cameras.Draw(width, height);
             ui.DrawCanvases(height);
@@ -272,6 +279,7 @@ public sealed class DesktopHost
             textures.EndFrame();
             TakeIconsWhenPainted();
             RaylibLog.Drain(_world.Log);
+            if (ran == 1) StartPaintingIcons();
             if (ran == 1 && Stats != null) Stats.FirstFrameSeconds = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
             Stats?.EndFrame();
         }

@@ -24,8 +24,9 @@ public sealed class DesktopHostOptions
     public string Title { get; init; } = "Hoofbeat";
 
     /// <summary>
-    /// The window's icon in a few sizes (the desktop picks the one it needs), usually still being
-    /// painted on a worker: the window takes it once it is ready, without holding up a frame.
+    /// Starts painting the window's icon in a few sizes (the desktop picks the one it needs) on
+    /// workers. It is started once the first frame is on screen, so the painting does not compete
+    /// with the start-up for the cores, and the window takes the icon once it is ready.
     /// </summary>
-    public Task<Hoofbeat.Engine.Images.RgbaImage[]>? WindowIcons { get; init; }
+    public Func<Task<Hoofbeat.Engine.Images.RgbaImage[]>>? PaintWindowIcons { get; init; }
 }

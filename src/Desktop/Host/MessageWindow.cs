@@ -19,7 +19,7 @@ public static class MessageWindow
         if (!Raylib.IsWindowReady()) return;
         Raylib.SetTargetFPS(30);
         var fontPath = Path.Combine(FontSet.DefaultFolder, "Quicksand-Bold.ttf");
-        var font = File.Exists(fontPath) ? Raylib.LoadFontEx(fontPath, 26, null, 0) : Raylib.GetFontDefault();
+        var font = FontFileCheck.IsSound(fontPath) ? Raylib.LoadFontEx(fontPath, 26, null, 0) : Raylib.GetFontDefault();
         var lines = Wrap(font, message, 26f, 700f);
         var frames = 0;
         while (!Raylib.WindowShouldClose() && (maxFrames < 0 || frames < maxFrames))

@@ -7,8 +7,9 @@ namespace Hoofbeat.Desktop.RenderUi;
 /// The bundled typeface in two weights, each rasterised at a few sizes. Text picks the smallest
 /// atlas at least as large as it is drawn, so it is sharp at every canvas scale. Each atlas is
 /// rasterised the first time text needs it, so start-up pays only for the sizes on screen. A
-/// font that cannot be read is reported once and replaced: bold by the regular weight, the
-/// regular weight by raylib's built-in font.
+/// font that cannot be read, or whose bytes are not a sound font (<see cref="FontFileCheck"/>), is
+/// reported once and replaced: bold by the regular weight, the regular weight by raylib's built-in font. The sizes a frame is about to draw can be rasterised
+/// on workers ahead of it (<see cref="Prepare"/>); the frame then only uploads them.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
@@ -16,6 +17,7 @@ internal sealed class FontSet : IDisposable
     private readonly EngineLog _log;
     private readonly Weight _regular;
     private readonly Weight _bold;
+    private readonly JobsAhead<FontAtlasImage> _ahead = new(static a => a.Free());
     private int[]? _codepoints;
     private FontFace? _builtIn;
 
@@ -36,11 +38,34 @@ internal sealed class FontSet : IDisposable
     /// <summary>The folder beside the executable that holds the bundled fonts.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
 
-    public FontFace Pick(float pixelSize, bool bold)
+    private static int SizeIndex(float pixelSize)
     {
         var size = AtlasSizes.Length - 1;
         for (var i = 0; i < AtlasSizes.Length; i++)
             if (AtlasSizes[i] >= pixelSize * 0.92f) { size = i; break; }
+        return size;
+    }
+
+    /// <summary>
+    /// Starts rasterising on a worker the atlas that text of this size and weight will be drawn
+    /// from, unless it is loaded or started already; true when a job was started.
+    /// </summary>
+    public bool Prepare(float pixelSize, bool bold)
+    {
+        var size = SizeIndex(pixelSize);
+        var weight = bold ? _bold : _regular;
+        if (weight.Faces[size] != null || weight.Broken || !File.Exists(weight.Path)) return false;
+        var codepoints = _codepoints ??= Codepoints();
+        var path = weight.Path;
+        var pixels = AtlasSizes[size];
+        return _ahead.Start(Slot(bold, size), () => FontAtlasImage.Rasterise(path, pixels, codepoints));
+    }
+
+    private static int Slot(bool bold, int size) => (bold ? AtlasSizes.Length : 0) + size;
+
+    public FontFace Pick(float pixelSize, bool bold)
+    {
+        var size = SizeIndex(pixelSize);
         if (bold && Face(_bold, size, "using the regular weight") is { } b) return b;
         return Face(_regular, size, "using raylib's built-in font") ?? (_builtIn ??= new FontFace(Raylib.GetFontDefault(), owned: false));
     }
@@ -56,31 +81,45 @@ internal sealed class FontSet : IDisposable
             return null;
         }
         _codepoints ??= Codepoints();
-        var font = Raylib.LoadFontEx(weight.Path, AtlasSizes[size], _codepoints, _codepoints.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount == 0)
+        if (Made(weight, size, out var fault) is not { } font)
         {
             weight.Broken = true;
-            _log.Warning($"Font '{weight.Path}' could not be read; {instead} instead.");
+            _log.Warning($"Font '{weight.Path}' could not be read ({fault}); {instead} instead.");
             return null;
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        FreeGlyphImages(font);
         return weight.Faces[size] = new FontFace(font, owned: true);
     }
 
-    /// <summary>
-    /// raylib keeps every glyph's pixels in memory beside the atlas, for drawing text into images;
-    /// text here is only ever drawn from the atlas, so those copies go once it is on the GPU.
-    /// </summary>
-    private static unsafe void FreeGlyphImages(Font font)
+    // The atlas made ahead when there is one, else made here the same way; null with the reason
+    // when the file cannot be read or is not a sound font. Nothing unchecked reaches raylib.
+    private Font? Made(Weight weight, int size, out string? fault)
     {
-        for (var i = 0; i < font.GlyphCount; i++)
+        fault = null;
+        if (!_ahead.TryTake(Slot(weight == _bold, size), out var atlas, out var failure))
         {
-            Raylib.UnloadImage(font.Glyphs[i].Image);
-            // Unloading the font later frees each glyph's image again: an empty one frees nothing.
-            font.Glyphs[i].Image = default;
+            if (failure != null && IsTheFile(failure))
+            {
+                fault = failure.Message;
+                return null;
+            }
+            if (failure != null) _log.Warning($"Font '{weight.Path}' at {AtlasSizes[size]} px could not be made ahead ({failure.Message}); loading it now.");
+            try { atlas = FontAtlasImage.Rasterise(weight.Path, AtlasSizes[size], _codepoints!); }
+            catch (Exception e) when (IsTheFile(e))
+            {
+                fault = e.Message;
+                return null;
+            }
         }
+        var font = atlas.Upload();
+        if (font.Texture.Id != 0) return font;
+        Raylib.UnloadFont(font);
+        fault = "its atlas could not be made a texture";
+        return null;
     }
+
+    // Failures that come from the file itself: making the atlas again would fail the same way.
+    private static bool IsTheFile(Exception e) => e is IOException or UnauthorizedAccessException or InvalidDataException;
 
     private static int[] Codepoints()
     {
@@ -93,6 +132,7 @@ internal sealed class FontSet : IDisposable
 
     public void Dispose()
     {
+        _ahead.Dispose();
         foreach (var f in _regular.Faces) f?.Dispose();
         foreach (var f in _bold.Faces) f?.Dispose();
     }

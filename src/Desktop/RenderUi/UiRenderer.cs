@@ -35,6 +35,23 @@ internal sealed class UiRenderer : IDisposable
 
     public TextDrawer Text => _text;
 
+    private bool _textPrepared;
+
+    /// <summary>
+    /// Once, on the first frame after its layout and before its 3D view draws: starts rasterising on
+    /// workers the atlases of the text on screen, so the canvases that follow only upload them.
+    /// Returns the number of atlases started.
+    /// </summary>
+    public int PrepareShownTextOnce()
+    {
+        if (_textPrepared) return 0;
+        _textPrepared = true;
+        var started = 0;
+        foreach (var label in _world.FindAllActive<Label>())
+            if (label.IsActiveAndEnabled && !string.IsNullOrEmpty(label.Text) && _fonts.Prepare(label.ScreenFontSize, label.Bold)) started++;
+        return started;
+    }
+
     public void DrawCanvases(int screenHeight)
     {
         var events = _world.GetModule<UiEventSystem>();
