@@ -139,6 +139,7 @@ internal static class GameLauncher
         var failed = ExitCodes.Ok;
         string? inUseMessage = null;
         using var worldMade = new ManualResetEventSlim();
+        var windowOpen = 0;
         // Read before the build starts beside it: with a second thread loading the game's code, this
         // small read took up to 40 ms of the window's thread.
         var lastLevel = LastWindowLevel(options.DataDir);
@@ -154,11 +155,20 @@ internal static class GameLauncher
                 }
             }
             finally { worldMade.Set(); }
-            return made != null && Build(made, options.Scene);
+            var built = made != null && Build(made, options.Scene);
+            // The build leaves garbage behind. Collected while the window is still opening, its
+            // memory goes back before the first frames add theirs; never once the window is open,
+            // since the first frame would wait for the collection.
+            if (built && Volatile.Read(ref windowOpen) == 0) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            return built;
         }, () =>
         {
             bool ready;
-            try { ready = window.OpenBeforeWorld(lastLevel); }
+            try
+            {
+                ready = window.OpenBeforeWorld(lastLevel);
+                Volatile.Write(ref windowOpen, 1);
+            }
             catch
             {
                 // The build must not wait for a level nobody will tell.
@@ -180,9 +190,12 @@ internal static class GameLauncher
         return opened;
     }
 
-    /// <summary>Paints the window icon's sizes on workers.</summary>
+    /// <summary>
+    /// Paints the window icon's sizes one after another on a worker: the frames go on beside it,
+    /// and one canvas at a time is all the memory it needs.
+    /// </summary>
     private static Task<RgbaImage[]> PaintIcons() =>
-        Task.WhenAll(GameIcons.Sizes.Where(s => s <= 256).Select(s => Task.Run(() => GameIcons.Paint(s))));
+        Task.Run(() => GameIcons.Sizes.Where(s => s <= 256).Select(GameIcons.Paint).ToArray());
 
     // Read before the world locks the folder, so a folder that cannot be named here is left for the world to report.
     private static int? LastWindowLevel(string? dataDir)
