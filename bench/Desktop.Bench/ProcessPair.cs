@@ -5,9 +5,9 @@ namespace Hoofbeat.Desktop.Bench;
 
 /// <summary>
 /// The whole game process beside the minimal window process, started in turn (game, minimal,
-/// game, ...), each under /usr/bin/time for its wall seconds and peak resident memory. With one
-/// frame this is start-up to the first drawn frame (and out); with more it is the peak memory of a
-/// short stay in the yard.
+/// game, ...), each timed from its start to its exit and run under /usr/bin/time for its peak
+/// resident memory. With one frame this is start-up to the first drawn frame (and out); with more
+/// it is the peak memory of a short stay in the yard.
 /// </summary>
 internal static class ProcessPair
 {
@@ -41,7 +41,7 @@ internal static class ProcessPair
         }
         else
         {
-            Console.WriteLine($"start to first frame and out: game {ChildProcess.Median(rows.Select(r => r.GameS)):0.00} s, minimal {ChildProcess.Median(rows.Select(r => r.MinS)):0.00} s");
+            Console.WriteLine($"start to first frame and out: game {ChildProcess.Median(rows.Select(r => r.GameS)):0.000} s, minimal {ChildProcess.Median(rows.Select(r => r.MinS)):0.000} s");
             Console.WriteLine($"ratio game/minimal (start-up): {ChildProcess.Median(rows.Select(r => r.GameS / r.MinS)):0.00}");
         }
         return 0;
@@ -67,19 +67,22 @@ internal static class ProcessPair
     {
         var report = Path.GetTempFileName();
         var start = new ProcessStartInfo("/usr/bin/time") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-f", "%e %M", "-o", report }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { "-f", "%M", "-o", report }) start.ArgumentList.Add(a);
         foreach (var a in command) start.ArgumentList.Add(a);
+        // Wall time from here, to the microsecond: the timer's own report is rounded to 10 ms, a
+        // twentieth of the minimal window's whole run.
+        var clock = Stopwatch.StartNew();
         using (var p = Process.Start(start)!)
         {
             p.StandardOutput.ReadToEndAsync();
             p.StandardError.ReadToEndAsync();
             p.WaitForExit();
+            clock.Stop();
             if (p.ExitCode != 0) { Console.Error.WriteLine($"{string.Join(' ', command)} exited {p.ExitCode}"); }
         }
         var text = File.ReadAllLines(report).LastOrDefault(l => l.Length > 0 && char.IsDigit(l[0]));
         File.Delete(report);
         if (text == null) return null;
-        var parts = text.Split(' ');
-        return (double.Parse(parts[0], CultureInfo.InvariantCulture), double.Parse(parts[1], CultureInfo.InvariantCulture) / 1024.0);
+        return (clock.Elapsed.TotalSeconds, double.Parse(text.Trim(), CultureInfo.InvariantCulture) / 1024.0);
     }
 }

@@ -24,7 +24,7 @@ if (child >= 0)
 switch (args.Length > 0 ? args[0] : "")
 {
     case "shadows": return YardComparison.Run(options);
-    case "startup": return ProcessPair.Run(options with { Rounds = args.Contains("--rounds") ? options.Rounds : 7 }, memory: false);
+    case "startup": return ProcessPair.Run(options with { Rounds = args.Contains("--rounds") ? options.Rounds : 11 }, memory: false);
     case "memory": return ProcessPair.Run(options with { Rounds = args.Contains("--rounds") ? options.Rounds : 5, Frames = args.Contains("--frames") ? options.Frames : 120 }, memory: true);
 }
 
