@@ -15,7 +15,8 @@ public static class MusicTracks
     private static readonly Lazy<AudioClip> YardClip = new(Yard);
     private static readonly Lazy<AudioClip> ChampionshipClip = new(Championship);
 
-    private static readonly Task?[] Composing = new Task?[2];
+    // One bit a track, set once its composing has been started.
+    private static int _composingStarted;
 
     /// <summary>The track, composed here and now if no one has yet (waits for a composition under way).</summary>
     public static AudioClip Get(MusicTrack track) => Clip(track).Value;
@@ -30,17 +31,14 @@ public static class MusicTracks
     /// <summary>Starts composing the track on a worker unless that was done already; a failure is logged once.</summary>
     public static void ComposeInBackground(MusicTrack track)
     {
-        var slot = track == MusicTrack.Championship ? 1 : 0;
-        lock (Composing)
+        var bit = track == MusicTrack.Championship ? 2 : 1;
+        if ((Interlocked.Or(ref _composingStarted, bit) & bit) != 0) return;
+        var clip = Clip(track);
+        _ = Task.Run(() =>
         {
-            if (Composing[slot] != null) return;
-            var clip = Clip(track);
-            Composing[slot] = Task.Run(() =>
-            {
-                try { _ = clip.Value; }
-                catch (Exception e) { Log.Warning($"The {track} music could not be composed ({e.Message}); the scene stays without music."); }
-            });
-        }
+            try { _ = clip.Value; }
+            catch (Exception e) { Log.Warning($"The {track} music could not be composed ({e.Message}); the scene stays without music."); }
+        });
     }
 
     private static Lazy<AudioClip> Clip(MusicTrack track) => track == MusicTrack.Championship ? ChampionshipClip : YardClip;

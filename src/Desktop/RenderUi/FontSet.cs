@@ -8,8 +8,9 @@ namespace Hoofbeat.Desktop.RenderUi;
 /// atlas at least as large as it is drawn, so it is sharp at every canvas scale. Each atlas is
 /// rasterised the first time text needs it, so start-up pays only for the sizes on screen. A
 /// font that cannot be read, or whose bytes are not a sound font (<see cref="FontFileCheck"/>), is
-/// reported once and replaced: bold by the regular weight, the regular weight by raylib's built-in font. The sizes a frame is about to draw can be rasterised
-/// on workers ahead of it (<see cref="Prepare"/>); the frame then only uploads them.
+/// reported once and replaced: bold by the regular weight, the regular weight by raylib's built-in
+/// font. The sizes a frame is about to draw can be rasterised on workers ahead of it
+/// (<see cref="Prepare"/>); the frame then only uploads them.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {

@@ -56,10 +56,9 @@ public sealed class MusicOnceComposedTests
     [Fact]
     public void A_track_composed_before_plays_from_the_first_frame()
     {
-        using var game = new ContentWorld();
         var calm = MusicTracks.Get(MusicTrack.Yard);
-        using var again = new ContentWorld();
-        var music = again.World.FindFirstActive<GMMusicPlayer>()!;
+        using var game = new ContentWorld();
+        var music = game.World.FindFirstActive<GMMusicPlayer>()!;
         Assert.Same(calm, music.musicAudioSource.Clip);
         Assert.True(music.IsPlaying);
     }
